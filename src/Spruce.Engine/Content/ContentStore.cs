@@ -1,0 +1,61 @@
+namespace Spruce.Engine;
+
+/// <summary>The content folder: scenes/*.json, art/**/*.svg, sounds/**/*.wav. Assets are named by path without extension.</summary>
+public sealed class ContentStore
+{
+    private readonly Dictionary<string, ArtAsset?> _art = [];
+    private readonly Dictionary<string, AudioClip?> _clips = [];
+
+    public ContentStore(string root) => Root = Path.GetFullPath(root);
+
+    public string Root { get; }
+
+    public string ScenePath(string name) => Path.Combine(Root, "scenes", name + ".json");
+
+    public ArtAsset? Art(string name)
+    {
+        if (_art.TryGetValue(name, out var cached)) return cached;
+        var path = Path.Combine(Root, "art", name + ".svg");
+        ArtAsset? art = null;
+        if (IsInside(path) && File.Exists(path) && SvgSize.Read(path) is var (w, h))
+            art = new ArtAsset(name, path, w, h);
+        return _art[name] = art;
+    }
+
+    public AudioClip? Clip(string name)
+    {
+        if (_clips.TryGetValue(name, out var cached)) return cached;
+        var path = Path.Combine(Root, "sounds", name + ".wav");
+        AudioClip? clip = null;
+        if (IsInside(path) && File.Exists(path) && WavLength.Read(path) is float length)
+            clip = new AudioClip(name, path, length);
+        return _clips[name] = clip;
+    }
+
+    /// <summary>The text of a scene file; a missing file is a content error.</summary>
+    public string ReadScene(string name)
+    {
+        var path = ScenePath(name);
+        if (!IsInside(path) || !File.Exists(path))
+            throw new ContentException(RelativeName(path), "", null, null, $"no scene named '{name}'");
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>Every art asset named so far, for a host that prepares pictures ahead.</summary>
+    public IEnumerable<ArtAsset> KnownArt => _art.Values.OfType<ArtAsset>();
+
+    public string RelativeName(string path) => Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, path);
+
+    private bool IsInside(string path) => Path.GetFullPath(path).StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>Finds the content folder: beside the program or in a parent folder of it.</summary>
+    public static string? Locate(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace Spruce.Engine;
+
+/// <summary>
+/// Stored integers by key; a missing key reads 0. Every write reaches disk atomically (temp file, flush, rename);
+/// a corrupt file is set aside as *.corrupt and play goes on from defaults.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly GameLog _log;
+    private readonly string? _path;
+
+    /// <summary>Preferences in a folder; null keeps them in memory only.</summary>
+    public Preferences(string? folder, GameLog log)
+    {
+        _log = log;
+        if (folder is null) return;
+        _path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public int GetInt(string key) => _values.GetValueOrDefault(key);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        _values[key] = value;
+        Save();
+    }
+
+    /// <summary>The per-user data folder of the game, or null when the system gives none.</summary>
+    public static string? DefaultFolder()
+    {
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return string.IsNullOrEmpty(local) ? null : Path.Combine(local, "spruce");
+    }
+
+    private void Load()
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path));
+            foreach (var (k, v) in values ?? []) _values[k] = v;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            SetAside(e);
+        }
+    }
+
+    private void SetAside(Exception e)
+    {
+        _values.Clear();
+        try
+        {
+            File.Move(_path!, _path + ".corrupt", overwrite: true);
+            _log.Write($"Preferences file was unreadable and was set aside as {FileName}.corrupt: {e.Message}");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Preferences file is unreadable ({e.Message}) and could not be set aside: {moveError.Message}");
+        }
+    }
+
+    private void Save()
+    {
+        if (_path is null) return;
+        var temp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, _values);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Could not store preferences: {e.Message}");
+        }
+    }
+}

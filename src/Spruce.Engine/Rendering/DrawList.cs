@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Spruce.Engine;
+
+/// <summary>One thing to draw: its renderer, its matrix with idle animations applied, and its alpha factor.</summary>
+public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 Matrix, float Alpha, int Layer, int Order, int Index);
+
+/// <summary>Everything shown, in drawing order: sorting layer, then sorting order, then hierarchy order.</summary>
+public static class DrawList
+{
+    public static List<DrawItem> Collect(Engine engine)
+    {
+        var items = new List<DrawItem>();
+        var index = 0;
+        var seconds = engine.Time.time;
+        var scene = engine.Scenes.Active;
+        var fallback = Math.Max(0, scene.LayerIndex("Default"));
+        foreach (var root in engine.Scenes.Roots.ToArray())
+            Walk(root, Matrix3x2.Identity, 1f);
+        items.Sort((a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) :
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        return items;
+
+        void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha)
+        {
+            if (!obj.ActiveSelf || obj.Destroyed) return;
+            var pose = obj.GetComponent<IdleAnimation>()?.PoseAt(seconds) ?? Pose.Rest;
+            var local = Matrix3x2.CreateScale(obj.LocalScale.X * pose.Scale, obj.LocalScale.Y * pose.Scale) *
+                        Matrix3x2.CreateRotation((obj.LocalRotation + pose.Rotation) * Angles.Deg2Rad) *
+                        Matrix3x2.CreateTranslation(obj.LocalPosition.X + pose.Offset.X, obj.LocalPosition.Y + pose.Offset.Y);
+            var matrix = local * parent;
+            var alpha = parentAlpha * pose.Alpha;
+            foreach (var c in obj.Components)
+            {
+                if (c is not Renderer r || c.Destroyed) continue;
+                var layer = scene.LayerIndex(r.sortingLayerName);
+                items.Add(new DrawItem(r, matrix, alpha, layer < 0 ? fallback : layer, r.sortingOrder, index++));
+            }
+            foreach (var child in obj.Children.ToArray()) Walk(child, matrix, alpha);
+        }
+    }
+
+    /// <summary>Drawing rank of an object (its first renderer), for picking the topmost of several.</summary>
+    public static Dictionary<GameObject, int> Ranks(List<DrawItem> items)
+    {
+        var ranks = new Dictionary<GameObject, int>();
+        for (var i = 0; i < items.Count; i++) ranks.TryAdd(items[i].Renderer.GameObject, i);
+        return ranks;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+
+namespace Spruce.Engine;
+
+/// <summary>Resumes timed routines once a frame, after the per-frame steps.</summary>
+public sealed class RoutineRunner
+{
+    private readonly GameTime _time;
+    private readonly List<Routine> _routines = [];
+
+    internal RoutineRunner(GameTime time) => _time = time;
+
+    public int Count => _routines.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        _routines.Add(routine);
+        routine.Step(_time);
+        return routine;
+    }
+
+    internal void ResumeDue()
+    {
+        foreach (var routine in _routines.ToArray())
+        {
+            if (routine.Finished) continue;
+            if (routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed) routine.Stop();
+            else if (routine.Due(_time)) routine.Step(_time);
+        }
+        _routines.RemoveAll(r => r.Finished);
+    }
+
+    internal void StopAllOf(Behaviour owner)
+    {
+        foreach (var r in _routines)
+            if (r.Owner == owner) r.Stop();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Spruce.Engine;
+
+/// <summary>A timed change of one value over a duration in scaled seconds.</summary>
+public sealed class Tween
+{
+    private readonly Action _capture;
+    private readonly Action<float> _apply;
+    private Action? _onComplete;
+    private bool _captured;
+    private float _elapsed;
+
+    internal Tween(float duration, GameObject target, Action capture, Action<float> apply)
+    {
+        Duration = Math.Max(0f, duration);
+        Target = target;
+        _capture = capture;
+        _apply = apply;
+    }
+
+    public float Duration { get; }
+
+    /// <summary>The object whose value changes; the tween dies with it.</summary>
+    public GameObject Target { get; }
+
+    /// <summary>Loops still to run after the current one; -1 restarts forever.</summary>
+    public int Loops { get; private set; }
+
+    public bool Paused { get; set; }
+    public bool Killed { get; private set; }
+    public bool Completed { get; private set; }
+    public bool Active => !Killed && !Completed;
+
+    /// <summary>Runs once, when the last loop completes.</summary>
+    public Tween OnComplete(Action step)
+    {
+        _onComplete = step;
+        return this;
+    }
+
+    /// <summary>Restarts from the start value this many more times; -1 for endless.</summary>
+    public Tween SetLoops(int loops)
+    {
+        Loops = loops;
+        return this;
+    }
+
+    public void Kill() => Killed = true;
+
+    internal void Advance(float dt)
+    {
+        if (!Active || Paused) return;
+        if (Target.Destroyed)
+        {
+            Killed = true;
+            return;
+        }
+        if (!_captured)
+        {
+            _capture();
+            _captured = true;
+        }
+        _elapsed += dt;
+        if (_elapsed < Duration)
+        {
+            _apply(_elapsed / Duration);
+            return;
+        }
+        _apply(1f);
+        if (Loops != 0)
+        {
+            if (Loops > 0) Loops--;
+            _elapsed = 0;
+            _apply(0f);
+            return;
+        }
+        Completed = true;
+        _onComplete?.Invoke();
+    }
+}
