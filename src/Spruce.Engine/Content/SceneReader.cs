@@ -27,7 +27,7 @@ internal static class SceneReader
     private static readonly HashSet<string> ObjectKeys =
         ["name", "active", "tag", "position", "rotation", "scale", "components", "children"];
 
-    public static Scene Read(Engine engine, string name, string text)
+    public static Scene Read(GameEngine engine, string name, string text)
     {
         var file = engine.Content.RelativeName(engine.Content.ScenePath(name));
         JsonDocument document;
@@ -134,11 +134,11 @@ internal static class SceneReader
 }
 
 /// <summary>One scene file being read: its objects by name and the components still to bind.</summary>
-internal sealed class SceneLoad(Engine engine, string file, Scene scene)
+internal sealed class SceneLoad(GameEngine engine, string file, Scene scene)
 {
     private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
 
-    public Engine Engine { get; } = engine;
+    public GameEngine Engine { get; } = engine;
     public string File { get; } = file;
     public Scene Scene { get; } = scene;
     public List<PendingFields> Pending { get; } = [];

@@ -4,7 +4,7 @@ namespace Spruce.Engine;
 
 /// <summary>
 /// The base of every controller. The engine calls Awake when the object is created, Start before its first
-/// frame and Update every frame; see <see cref="Engine.Step"/> for the order within a frame.
+/// frame and Update every frame; see <see cref="GameEngine.Step"/> for the order within a frame.
 /// </summary>
 public abstract class Behaviour : Component
 {

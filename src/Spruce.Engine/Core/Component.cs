@@ -8,7 +8,7 @@ public abstract class Component
     public GameObject GameObject { get; internal set; } = null!;
     public bool Destroyed { get; internal set; }
 
-    public Engine Engine => GameObject.Engine;
+    public GameEngine Engine => GameObject.Engine;
 
     /// <summary>Shortcut to the object's world position.</summary>
     public Vector3 Position

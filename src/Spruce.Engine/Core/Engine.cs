@@ -18,12 +18,12 @@ public sealed class EngineOptions
 }
 
 /// <summary>The scene layer: one instance runs the game's scenes frame by frame for a host.</summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     private readonly UiInput _ui = new();
     private readonly FingerEvents _fingers = new();
 
-    public Engine(EngineOptions options)
+    public GameEngine(EngineOptions options)
     {
         Content = new ContentStore(options.ContentRoot);
         Types = new ComponentTypes(options.Assemblies);

@@ -11,7 +11,7 @@ public sealed class GameObject
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
-    internal GameObject(string name, Engine engine)
+    internal GameObject(string name, GameEngine engine)
     {
         Name = name;
         Engine = engine;
@@ -25,7 +25,7 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
     internal Scene? Scene { get; set; }
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     /// <summary>Shown: active itself and every ancestor active.</summary>
     public bool ActiveInHierarchy => ActiveSelf && !Destroyed && (Parent is null || Parent.ActiveInHierarchy);

@@ -6,7 +6,7 @@ namespace Spruce.Engine;
 /// <summary>Copies an object with its children and components; references inside the copied tree point at the copies.</summary>
 internal static class ObjectCopier
 {
-    public static GameObject Copy(Engine engine, GameObject original, GameObject? parent)
+    public static GameObject Copy(GameEngine engine, GameObject original, GameObject? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(engine, original, parent, map);
@@ -15,7 +15,7 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static GameObject CopyTree(Engine engine, GameObject original, GameObject? parent, Dictionary<object, object> map)
+    private static GameObject CopyTree(GameEngine engine, GameObject original, GameObject? parent, Dictionary<object, object> map)
     {
         var copy = engine.Scenes.Create(original.Name, parent);
         copy.Tag = original.Tag;

@@ -5,11 +5,11 @@ namespace Spruce.Engine;
 /// <summary>Loads scenes by name, keeps persistent objects, finds objects.</summary>
 public sealed class SceneManager
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<GameObject> _persistent = [];
     private PendingLoad? _pending;
 
-    internal SceneManager(Engine engine)
+    internal SceneManager(GameEngine engine)
     {
         _engine = engine;
         Active = new Scene("", ["Default"]);

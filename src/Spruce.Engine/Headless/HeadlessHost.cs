@@ -13,7 +13,7 @@ public sealed class HeadlessHost
 
     public HeadlessHost(string contentRoot, IEnumerable<Assembly>? assemblies = null, int seed = 1, string? dataFolder = null)
     {
-        Engine = new Engine(new EngineOptions
+        Engine = new GameEngine(new EngineOptions
         {
             ContentRoot = contentRoot,
             Assemblies = assemblies ?? [],
@@ -23,7 +23,7 @@ public sealed class HeadlessHost
         Engine.Platform.NetworkProbe = () => NetworkReachable;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public double FrameSeconds { get; set; } = DefaultFrameSeconds;
     public bool NetworkReachable { get; set; } = true;
 

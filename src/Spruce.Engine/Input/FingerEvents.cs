@@ -5,7 +5,7 @@ internal sealed class FingerEvents
 {
     private GameObject? _target;
 
-    public void Process(Engine engine)
+    public void Process(GameEngine engine)
     {
         var input = engine.Input;
         if (input.PointerWentDown)
@@ -28,7 +28,7 @@ internal sealed class FingerEvents
             if (handler is Behaviour { enabled: true, Destroyed: false }) call(handler);
     }
 
-    private static GameObject? Hit(Engine engine)
+    private static GameObject? Hit(GameEngine engine)
     {
         var camera = engine.MainCamera;
         if (camera is null) return null;

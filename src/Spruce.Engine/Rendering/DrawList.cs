@@ -8,7 +8,7 @@ public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 Matrix, floa
 /// <summary>Everything shown, in drawing order: sorting layer, then sorting order, then hierarchy order.</summary>
 public static class DrawList
 {
-    public static List<DrawItem> Collect(Engine engine)
+    public static List<DrawItem> Collect(GameEngine engine)
     {
         var items = new List<DrawItem>();
         var index = 0;

@@ -5,7 +5,7 @@ internal sealed class UiInput
 {
     private Button? _pressed;
 
-    public void Process(Engine engine)
+    public void Process(GameEngine engine)
     {
         var input = engine.Input;
         if (!input.PointerWentDown && !input.PointerLifted) return;
@@ -26,7 +26,7 @@ internal sealed class UiInput
         if (pressed == top && pressed.interactable && !pressed.GameObject.Destroyed) pressed.Click();
     }
 
-    private static Button? Topmost(Engine engine, System.Numerics.Vector3 point)
+    private static Button? Topmost(GameEngine engine, System.Numerics.Vector3 point)
     {
         var ranks = DrawList.Ranks(DrawList.Collect(engine));
         Button? best = null;

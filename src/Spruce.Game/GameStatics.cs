@@ -1,0 +1,14 @@
+using Spruce.Game.Shell;
+
+namespace Spruce.Game;
+
+/// <summary>Puts every game-wide static back as at program start, so a test can play a fresh run.</summary>
+public static class GameStatics
+{
+    public static void ResetForNewRun()
+    {
+        GameManager.ResetForNewRun();
+        SoundManager.instance = null;
+        Adverts.Service = new NoAdvertService();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Spruce.Game.Shell;
+
+/// <summary>The advert service's operations: all fire-and-forget, none may throw.</summary>
+public interface IAdvertService
+{
+    void Initialize();
+    void ShowBanner();
+    void HideBanner();
+    void ShowInterstitial();
+    void LoadAppOpenAd();
+    void ShowAppOpenAdIfAvailable();
+}
+
+/// <summary>The game ships no advert network: every operation does nothing.</summary>
+public sealed class NoAdvertService : IAdvertService
+{
+    public void Initialize() { }
+    public void ShowBanner() { }
+    public void HideBanner() { }
+    public void ShowInterstitial() { }
+    public void LoadAppOpenAd() { }
+    public void ShowAppOpenAdIfAvailable() { }
+}
+
+/// <summary>The one process-wide advert service.</summary>
+public static class Adverts
+{
+    public static IAdvertService Service { get; set; } = new NoAdvertService();
+}
