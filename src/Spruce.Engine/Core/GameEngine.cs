@@ -62,6 +62,7 @@ public sealed class GameEngine
 
     /// <summary>
     /// One frame, always in this order:
+    /// 0. a scene load requested between frames and already due is applied;
     /// 1. the clock advances (real time clamped, scaled by the time scale);
     /// 2. input takes this frame's pointer and key state;
     /// 3. start-up steps of behaviours that have not started;
@@ -75,6 +76,7 @@ public sealed class GameEngine
     /// </summary>
     public void Step(double realSeconds)
     {
+        Scenes.ApplyPendingLoad();
         Time.Advance(realSeconds);
         Input.BeginFrame();
         Lifecycle.StartPending();

@@ -7,7 +7,7 @@ public sealed class Tween
     private readonly Action<float> _apply;
     private Action? _onComplete;
     private bool _captured;
-    private float _elapsed;
+    private double _elapsed;
 
     internal Tween(float duration, GameObject target, Action capture, Action<float> apply)
     {
@@ -60,9 +60,10 @@ public sealed class Tween
             _captured = true;
         }
         _elapsed += dt;
-        if (_elapsed < Duration)
+        // a tolerance so that a whole number of frames lands exactly on the duration
+        if (_elapsed < Duration - 1e-6)
         {
-            _apply(_elapsed / Duration);
+            _apply((float)(_elapsed / Duration));
             return;
         }
         _apply(1f);

@@ -1,0 +1,58 @@
+namespace Spruce.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("spruce-prefs-").FullName;
+    private readonly GameLog _log = new();
+    private string PrefsFile => Path.Combine(_folder, Preferences.FileName);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart_and_missing_keys_read_zero()
+    {
+        new Preferences(_folder, _log).SetInt("Consent", 1);
+        var again = new Preferences(_folder, _log);
+        Assert.Equal(1, again.GetInt("Consent"));
+        Assert.Equal(0, again.GetInt("IsWeRated"));
+        Assert.False(File.Exists(PrefsFile + ".tmp"));
+    }
+
+    [Fact]
+    public void A_torn_write_leaves_the_last_complete_file_in_force()
+    {
+        new Preferences(_folder, _log).SetInt("Consent", 1);
+        File.WriteAllText(PrefsFile + ".tmp", "{\"Consent\":1,\"IsWe");  // the process died mid-write
+
+        var again = new Preferences(_folder, _log);
+        Assert.Equal(1, again.GetInt("Consent"));
+        again.SetInt("IsWeRated", 1);
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("IsWeRated"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"Consent\": \"yes\"}")]
+    [InlineData("[1, 2, 3]")]
+    public void A_corrupt_file_is_set_aside_and_play_goes_on_from_defaults(string content)
+    {
+        File.WriteAllText(PrefsFile, content);
+        var prefs = new Preferences(_folder, _log);
+        Assert.Equal(0, prefs.GetInt("Consent"));
+        Assert.Equal(content, File.ReadAllText(PrefsFile + ".corrupt"));
+        Assert.Contains(_log.Lines, l => l.Contains("set aside"));
+        prefs.SetInt("Consent", 1);
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("Consent"));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_logged_not_fatal()
+    {
+        var blocked = Path.Combine(_folder, "file-not-folder");
+        File.WriteAllText(blocked, "");
+        var prefs = new Preferences(blocked, _log);
+        prefs.SetInt("Consent", 1);
+        Assert.Equal(1, prefs.GetInt("Consent"));
+        Assert.Contains(_log.Lines, l => l.StartsWith("Could not store preferences"));
+    }
+}
