@@ -21,7 +21,7 @@ public sealed record Adsr(double Attack, double Decay, double Sustain, double Re
 
     private double HeldLevel(double t)
     {
-        if (t < Attack) return Math.Sin(0.5 * Math.PI * t / Attack);
+        if (t < Attack) return Env.Rise(t, Attack);
         double d = t - Attack;
         if (d < Decay) return Sustain + (1 - Sustain) * Math.Exp(-4.0 * d / Math.Max(Decay, 1e-4));
         return Sustain + (1 - Sustain) * Math.Exp(-4.0);
@@ -35,8 +35,17 @@ public static class Env
     public static double Perc(double t, double attack, double tau)
     {
         if (t < 0) return 0;
-        if (t < attack) return Math.Sin(0.5 * Math.PI * t / attack);
+        if (t < attack) return Rise(t, attack);
         return Math.Exp(-(t - attack) / tau);
+    }
+
+    /// <summary>Raised-cosine onset: flat at both ends, so even a 1 ms attack does not click.</summary>
+    public static double Rise(double t, double attack)
+    {
+        if (t <= 0) return 0;
+        if (t >= attack) return 1;
+        double s = Math.Sin(0.5 * Math.PI * t / attack);
+        return s * s;
     }
 
     /// <summary>Smooth hump from 0 to 1 and back over [start, start+length]; zero outside.</summary>

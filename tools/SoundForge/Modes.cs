@@ -19,7 +19,7 @@ public static class Modes
                 s += modes[k].Amp * Math.Exp(-t / modes[k].Tau) * Osc.Sine(ph);
             }
             // a short rise instead of an instant start: rounder hit, no click
-            return s * (t < attack ? Math.Sin(0.5 * Math.PI * t / attack) : 1);
+            return s * Env.Rise(t, attack);
         };
     }
 

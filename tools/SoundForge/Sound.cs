@@ -32,10 +32,18 @@ public sealed class Sound
     /// With wrap on, anything past the end comes back in at the start; that is what
     /// keeps event-based loops and the music seamless.
     /// </summary>
-    public void Add(double start, double length, Voice voice, double gain = 1.0, bool wrap = false)
+    /// <remarks>
+    /// The last few milliseconds of the window are faded, so a voice cut off before it has
+    /// died away ends softly instead of with a click.
+    /// </remarks>
+    public void Add(double start, double length, Voice voice, double gain = 1.0, bool wrap = false) =>
+        Add(start, length, voice, gain, wrap, 0.004);
+
+    private void Add(double start, double length, Voice voice, double gain, bool wrap, double tailFade)
     {
         int first = (int)Math.Round(start * Rate);
         int count = (int)Math.Round(length * Rate);
+        int fade = Math.Min(count, (int)(tailFade * Rate));
         double dt = 1.0 / Rate;
         for (int i = 0; i < count; i++)
         {
@@ -43,7 +51,10 @@ public sealed class Sound
             if (wrap) idx = ((idx % Length) + Length) % Length;
             else if (idx < 0) continue;
             else if (idx >= Length) break;
-            Data[idx] += gain * voice(i * dt);
+            double v = voice(i * dt);
+            int left = count - i;
+            if (left <= fade) v *= Env.Smooth((left - 1.0) / fade);
+            Data[idx] += gain * v;
         }
     }
 
@@ -52,7 +63,8 @@ public sealed class Sound
     {
         if (other.Rate != Rate) throw new ArgumentException("rate mismatch");
         int i = 0;
-        Add(start, other.Seconds, _ => other.Data[Math.Min(i++, other.Length - 1)], gain, wrap);
+        // no tail fade here: buffers are mixed whole, and loop layers must keep their ends
+        Add(start, other.Seconds, _ => other.Data[Math.Min(i++, other.Length - 1)], gain, wrap, 0);
     }
 
     /// <summary>Runs every sample through a processor (filters, shapers), in order.</summary>

@@ -88,7 +88,8 @@ public static class ToolLoops
             double at = k * stroke + stroke * (0.5 + 0.22 * rng.Signed());
             s.Add(at, 0.1, Hits.Bubble(R, rng.Range(220, 420), rng.Range(6, 14), rng.Range(0.012, 0.025)), 0.1, wrap: true);
         }
-        return s.Apply(new LowPass1(3500, R).Process);
+        Circular.Filter(s, new LowPass1(3500, R).Process);
+        return s;
     }
 
     /// <summary>Gentle electric buzz under a soft hiss.</summary>
@@ -105,15 +106,15 @@ public static class ToolLoops
         }, noisy: false);
 
         var n = new Noise(rng);
-        var hissBp = Biquad.Band(4200, 0.8, R);
-        var hissLp = new LowPass1(7000, R);
+        var hissBp = Biquad.Band(3000, 0.7, R);
+        var hissLp = new LowPass1(5000, R);
         var hiss = Loop.Make(len, R, t =>
         {
             double swell = 0.75 + 0.25 * Math.Sin(2 * Math.PI * t / 1.0);
             return hissLp.Process(hissBp.Process(n.White())) * swell;
         }, noisy: true);
 
-        buzz.Mix(hiss, 0, 1.1);
+        buzz.Mix(hiss, 0, 0.7);
         return buzz;
     }
 
@@ -138,8 +139,8 @@ public static class ToolLoops
             s.Add(at, 0.06, Modes.Metal(rng.Range(2300, 2500), R, 0.009, rng), gain * 0.9, wrap: true);
             s.Add(at, 0.02, Hits.NoiseBurst(rng, R, 3500, 1.2, 0.0004, 0.002), gain * 0.6, wrap: true);
         }
-        var lp = new LowPass1(7000, R);
-        return s.Apply(lp.Process);
+        Circular.Filter(s, new LowPass1(7000, R).Process);
+        return s;
     }
 
     /// <summary>Small electric motor: a hum with harmonics, a gentle throb and a faint whine.</summary>

@@ -48,8 +48,8 @@ public static class UiSounds
     /// <summary>Bubble pop: a fast upward blip.</summary>
     public static Sound Pop(Rng rng)
     {
-        var s = new Sound(0.14, R);
-        s.Add(0, 0.14, Hits.Bubble(R, 320, 28, 0.028));
+        var s = new Sound(0.12, R);
+        s.Add(0, 0.12, Hits.Bubble(R, 340, 14, 0.03));
         s.Add(0, 0.02, Hits.NoiseBurst(rng, R, 1800, 1.0, 0.0005, 0.003), 0.25);
         return s;
     }
