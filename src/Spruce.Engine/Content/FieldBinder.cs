@@ -71,11 +71,7 @@ internal static class FieldBinder
                 ? load.Engine.Content.Clip(value.GetString()!) ?? throw Fault($"no sound 'sounds/{value.GetString()}.wav'")
                 : throw Fault("expected the name of a sound");
         if (type == typeof(GameObject)) return Reference(load, value, at, obj, field);
-        if (typeof(Component).IsAssignableFrom(type))
-        {
-            var target = Reference(load, value, at, obj, field);
-            return target?.GetComponent(type) ?? throw Fault($"object '{target?.Name}' has no {type.Name}");
-        }
+        if (typeof(Component).IsAssignableFrom(type)) return ComponentReference(load, type, value, at, obj, field);
         if (type == typeof(ClickTarget)) return ToClick(load, value, at, obj, field);
         if (ElementType(type) is { } element)
         {
@@ -96,12 +92,34 @@ internal static class FieldBinder
         type.IsArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
 
+    /// <summary>A component by its object's name; "Name#2" takes the object's second component of the type.</summary>
+    private static Component? ComponentReference(SceneLoad load, Type type, JsonElement value, string at, string obj, string field)
+    {
+        if (value.ValueKind == JsonValueKind.Null) return null;
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        var hash = text.LastIndexOf('#');
+        var index = 1;
+        if (hash > 0 && int.TryParse(text.AsSpan(hash + 1), out var n) && n >= 1)
+        {
+            index = n;
+            text = text[..hash];
+        }
+        if (value.ValueKind != JsonValueKind.String) throw new ContentException(load.File, at, obj, field, "expected the name of an object");
+        var target = Resolve(load, text, at, obj, field);
+        return target.Components.Where(type.IsInstanceOfType).Skip(index - 1).FirstOrDefault()
+            ?? throw new ContentException(load.File, at, obj, field,
+                index == 1 ? $"object '{target.Name}' has no {type.Name}" : $"object '{target.Name}' has no {type.Name} number {index}");
+    }
+
     private static GameObject? Reference(SceneLoad load, JsonElement value, string at, string obj, string field)
     {
         if (value.ValueKind == JsonValueKind.Null) return null;
         if (value.ValueKind != JsonValueKind.String) throw new ContentException(load.File, at, obj, field, "expected the name of an object");
-        return load.Resolve(value.GetString()!, out var problem) ?? throw new ContentException(load.File, at, obj, field, problem!);
+        return Resolve(load, value.GetString()!, at, obj, field);
     }
+
+    private static GameObject Resolve(SceneLoad load, string name, string at, string obj, string field) =>
+        load.Resolve(name, out var problem) ?? throw new ContentException(load.File, at, obj, field, problem!);
 
     private static float[]? ToVector(JsonElement value, int least)
     {

@@ -1,0 +1,100 @@
+using Spruce.Engine;
+using Spruce.Game.Rooms.Reception;
+
+namespace Spruce.Game.Room;
+
+/// <summary>
+/// Turns a tool about its centre by circling the finger around it, only in the allowed direction, and after 90
+/// accepted drag frames tells the room that the turn is complete.
+/// </summary>
+public sealed class handleRotation : Behaviour, IFingerHandler
+{
+    public const int FramesPerTurn = 90;
+
+    private float baseAngle;
+    public float rotationSpeed = 1;
+
+    /// <summary>Accepted drag frames since the last reset, shared by every instance.</summary>
+    public static int count;
+
+    public int s;
+    public static bool rotated;
+    public Sprite? bolt;
+    public AudioClip? wrenchSound;
+    public AudioClip? NutSound;
+
+    public event Action? ActionDownEvent;
+    public event Action? ActionMoveEvent;
+    public event Action? ActionUpEvent;
+
+    /// <summary>The rooms' direction switches: any one of them puts the gesture in anticlockwise mode.</summary>
+    private static bool Anticlockwise => CleaningAndRepairingScript.anticlockwise;
+
+    public override void Start()
+    {
+        count = 0;
+        s = 0;
+        rotated = false;
+    }
+
+    public void resetcount() => count = 0;
+
+    public void OnFingerDown()
+    {
+        var right = GameObject.Right;
+        var toolAngle = MathF.Atan2(right.Y, right.X) * Angles.Rad2Deg;
+        baseAngle = FingerAngle() - toolAngle;
+        ActionDownEvent?.Invoke();
+    }
+
+    public void OnFingerDrag()
+    {
+        var target = FingerAngle() - baseAngle;
+        var delta = Angles.DeltaAngle(GameObject.Rotation, target);
+        var accepted = Anticlockwise ? delta > 0 : delta < 0;
+        if (accepted)
+        {
+            count += 1;
+            GameObject.Rotation = target;
+            if (bolt is not null) bolt.GameObject.Rotation = target;
+            RoomSounds.Loop(wrenchSound);
+        }
+        if (count >= FramesPerTurn) CompleteTurn();
+        ActionMoveEvent?.Invoke();
+    }
+
+    public void OnFingerUp()
+    {
+        Input.cursorVisible = true;
+        RoomSounds.StopLoop();
+        ActionUpEvent?.Invoke();
+    }
+
+    private void CompleteTurn()
+    {
+        count = 0;
+        RoomSounds.StopLoop();
+        var room = MainCamera?.GameObject;
+        if (GameObject.Name == "wrench")
+        {
+            Destroy(this);
+            if (GameObject.GetComponent<BoxCollider>() is { } collider) Destroy(collider);
+            room?.GetComponent<CleaningAndRepairingScript>()?.Next();
+            return;
+        }
+        room?.GetComponents<ITurnListener>().FirstOrDefault()?.Next();
+    }
+
+    private float FingerAngle()
+    {
+        var tool = MainCamera?.WorldToScreenPoint(GameObject.Position) ?? default;
+        var finger = Input.PointerPosition;
+        return MathF.Atan2(finger.Y - tool.Y, finger.X - tool.X) * Angles.Rad2Deg;
+    }
+}
+
+/// <summary>A room controller that finishes a turn of a tool other than the reception's wrench.</summary>
+public interface ITurnListener
+{
+    void Next();
+}
