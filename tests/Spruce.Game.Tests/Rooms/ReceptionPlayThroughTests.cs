@@ -1,0 +1,37 @@
+using System.Numerics;
+using Spruce.Engine;
+using Spruce.Game.Room;
+using Spruce.Game.Rooms.Reception;
+using Spruce.Game.Shell;
+
+namespace Spruce.Game.Tests.Rooms;
+
+/// <summary>A scripted player cleans and repairs the whole reception on the real scene file.</summary>
+public class ReceptionPlayThroughTests
+{
+    [Fact]
+    public void A_player_does_all_six_tasks_and_the_way_on_leads_to_the_bedroom_through_the_loading_screen()
+    {
+        var host = ReceptionSceneTests.StartReception();
+        var player = ReceptionSceneTests.PastIntro(host);
+        var room = host.Get<CleaningAndRepairingScript>();
+        var counts = new Dictionary<string, int>();
+
+        ReceptionScript.PlayWholeRoom(player, stage => counts[stage] = room.TasksDone);
+
+        Assert.Equal(1, counts["mopped"]);
+        Assert.Equal(4, counts["cleaned"]);
+        Assert.Equal(5, counts["tidied"]);
+        Assert.True(room.ElevatorRepaired);
+        Assert.False(host.Object("RepairElevator").ActiveSelf);
+        Assert.False(host.Object("ElevatorTape").ActiveSelf);
+        var next = host.Object("NextButton");
+        Assert.True(next.ActiveSelf);
+        Assert.Contains(host.Sounds, s => s.Clip == "elevator");
+
+        player.Tap("NextButton");
+        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 120);
+        Assert.Equal(3, LoadingScene.SceneNumber);
+        Assert.Equal(SceneCatalogue.Loading, host.SceneName);
+    }
+}

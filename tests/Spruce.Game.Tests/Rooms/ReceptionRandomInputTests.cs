@@ -1,0 +1,43 @@
+using System.Numerics;
+using Spruce.Game.Room;
+using Spruce.Game.Rooms.Reception;
+
+namespace Spruce.Game.Tests.Rooms;
+
+public class ReceptionRandomInputTests
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2024)]
+    public void Thousands_of_random_taps_and_drags_break_nothing(int seed)
+    {
+        var host = ReceptionSceneTests.StartReception(seed);
+        var room = host.Get<CleaningAndRepairingScript>();
+        var random = new Random(seed);
+        Vector3 RandomPoint() => new((float)(random.NextDouble() * 18 - 9), (float)(random.NextDouble() * 9.6 - 4.8), 0);
+
+        for (var gesture = 0; gesture < 2500; gesture++)
+        {
+            var at = RandomPoint();
+            host.PointerDown(at);
+            host.Step();
+            var moves = random.Next(0, 12);
+            for (var i = 0; i < moves; i++)
+            {
+                at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
+                host.PointerMove(at);
+                host.Step(random.Next(1, 3));
+            }
+            host.PointerUp();
+            host.Step(random.Next(1, 4));
+
+            Assert.Equal(room.arrayOfFloorDirt.Count, room.indicators1.Count);
+            Assert.Equal(room.arrayOfFloorDirt.Count, room.ps1.Count);
+            Assert.Equal(room.arrayOfWeb.Count, room.indicators2.Count);
+            Assert.Equal(room.arrayOfWeb.Count, room.ps2.Count);
+            Assert.Equal(room.arrayOfDirt.Count, room.indicators3.Count);
+            Assert.InRange(room.TasksDone, 0, 6);
+            Assert.InRange(handleRotation.count, 0, handleRotation.FramesPerTurn);
+        }
+    }
+}
