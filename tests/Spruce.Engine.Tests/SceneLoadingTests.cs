@@ -60,4 +60,15 @@ public class SceneLoadingTests
         Assert.NotSame(panel.Children[0], copy.Children[0]);
         Assert.Equal(4f, copy.Position.X, 4);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_during_play_is_logged_and_play_goes_to_the_fallback()
+    {
+        var host = TestHosts.Room();
+        host.Engine.Scenes.FallbackScene = "Order";
+        host.Engine.Scenes.LoadSceneAsync("Missing");
+        host.Step(2);
+        Assert.Equal("Order", host.SceneName);
+        Assert.Contains(host.Log, l => l.StartsWith("Could not load scene 'Missing', going to 'Order' instead"));
+    }
 }

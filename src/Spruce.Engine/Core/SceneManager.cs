@@ -84,13 +84,23 @@ public sealed class SceneManager
         return obj;
     }
 
+    /// <summary>
+    /// Where play goes when a scene asked for during play cannot be loaded; null lets the fault through (tests want it).
+    /// </summary>
+    public string? FallbackScene { get; set; }
+
     /// <summary>Runs at the end of a frame: swaps in a pending scene when it is due.</summary>
     internal void ApplyPendingLoad()
     {
         if (_pending is null || _pending.DueFrame > _engine.Time.FrameCount) return;
         var name = _pending.Name;
         _pending = null;
-        Replace(name);
+        try { Replace(name); }
+        catch (ContentException e) when (FallbackScene is not null && FallbackScene != name)
+        {
+            _engine.Log.Write($"Could not load scene '{name}', going to '{FallbackScene}' instead: {e.Message}");
+            Replace(FallbackScene);
+        }
     }
 
     /// <summary>Loads a scene at once (used by hosts for the first scene).</summary>
