@@ -53,9 +53,17 @@ public sealed class GameEngine
     public ComponentTypes Types { get; }
 
     /// <summary>The camera of the object named "Main Camera", else the first camera found.</summary>
-    public Camera? MainCamera =>
-        Scenes.Roots.FirstOrDefault(r => r.Name == "Main Camera" && !r.Destroyed)?.GetComponent<Camera>()
-        ?? Scenes.FindComponent<Camera>();
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (_mainCamera is { Destroyed: false } cached && !cached.GameObject.Destroyed) return cached;
+            return _mainCamera = Scenes.Roots.FirstOrDefault(r => r.Name == "Main Camera" && !r.Destroyed)?.GetComponent<Camera>()
+                ?? Scenes.FindComponent<Camera>();
+        }
+    }
+
+    private Camera? _mainCamera;
 
     /// <summary>Loads the first scene at once; content errors surface here.</summary>
     public void Start(string sceneName) => Scenes.Replace(sceneName);
@@ -89,10 +97,13 @@ public sealed class GameEngine
         Scenes.ApplyPendingLoad();
     }
 
+    private readonly List<GameObject> _frameObjects = [];
+
     private void AdvanceEffectsAndSound()
     {
-        foreach (var obj in Scenes.AllObjects())
-            foreach (var component in obj.Components)
+        Scenes.CollectAll(_frameObjects);
+        foreach (var obj in _frameObjects)
+            foreach (var component in obj.ComponentList)
             {
                 if (component is ParticleEffect effect) effect.Advance(Time.deltaTime);
                 else if (component is AudioSource source) source.Advance(Time.unscaledDeltaTime);

@@ -23,7 +23,11 @@ public sealed class GameObject
     public bool Destroyed { get; internal set; }
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => _children;
+    internal List<GameObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components as the list itself, for per-frame walks that must not allocate.</summary>
+    internal List<Component> ComponentList => _components;
     internal Scene? Scene { get; set; }
     public GameEngine Engine { get; }
 
@@ -136,16 +140,23 @@ public sealed class GameObject
     {
         var found = new List<T>();
         foreach (var o in SelfAndDescendants())
-            found.AddRange(o.GetComponents<T>());
+            foreach (var c in o._components)
+                if (c is T t && !c.Destroyed) found.Add(t);
         return found;
     }
 
-    public IEnumerable<GameObject> SelfAndDescendants()
+    /// <summary>This object and all below it, in hierarchy order, as a list made now.</summary>
+    public List<GameObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in _children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        var all = new List<GameObject>();
+        CollectSelfAndDescendants(all);
+        return all;
+    }
+
+    internal void CollectSelfAndDescendants(List<GameObject> into)
+    {
+        into.Add(this);
+        foreach (var child in _children) child.CollectSelfAndDescendants(into);
     }
 
     /// <summary>Adds a component; a behaviour's creation step runs at once, its start-up before its first frame.</summary>

@@ -47,8 +47,27 @@ public sealed class SceneManager
     /// <summary>Every root: persistent ones first, then the active scene's.</summary>
     public IEnumerable<GameObject> Roots => _persistent.Concat(Active.Roots);
 
+    internal void ForEachRoot(Action<GameObject> visit)
+    {
+        foreach (var root in _persistent) visit(root);
+        foreach (var root in Active.Roots) visit(root);
+    }
+
     /// <summary>Every object, shown or hidden, in hierarchy order.</summary>
-    public IEnumerable<GameObject> AllObjects() => Roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+    public List<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        CollectAll(all);
+        return all;
+    }
+
+    /// <summary>Fills a list with every object in hierarchy order, without other allocation (the per-frame walk).</summary>
+    public void CollectAll(List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var root in _persistent) root.CollectSelfAndDescendants(into);
+        foreach (var root in Active.Roots) root.CollectSelfAndDescendants(into);
+    }
 
     /// <summary>The first shown object with this name.</summary>
     public GameObject? Find(string name) =>

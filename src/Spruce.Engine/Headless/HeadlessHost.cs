@@ -39,9 +39,17 @@ public sealed class HeadlessHost
 
     public void Load(string scene) => Engine.Start(scene);
 
+    /// <summary>When set, every frame's time and allocation is recorded.</summary>
+    public FrameCosts? Costs { get; set; }
+
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Engine.Step(FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            Costs?.Begin();
+            Engine.Step(FrameSeconds);
+            Costs?.End();
+        }
     }
 
     /// <summary>Steps whole frames until at least this many seconds of real time have passed.</summary>

@@ -8,19 +8,27 @@ public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 Matrix, floa
 /// <summary>Everything shown, in drawing order: sorting layer, then sorting order, then hierarchy order.</summary>
 public static class DrawList
 {
+    private static readonly Comparison<DrawItem> DrawingOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) :
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+
     public static List<DrawItem> Collect(GameEngine engine)
     {
         var items = new List<DrawItem>();
+        Collect(engine, items);
+        return items;
+    }
+
+    /// <summary>Fills a list the caller keeps, so a host drawing every frame allocates nothing here.</summary>
+    public static void Collect(GameEngine engine, List<DrawItem> items)
+    {
+        items.Clear();
         var index = 0;
         var seconds = engine.Time.time;
         var scene = engine.Scenes.Active;
         var fallback = Math.Max(0, scene.LayerIndex("Default"));
-        foreach (var root in engine.Scenes.Roots.ToArray())
-            Walk(root, Matrix3x2.Identity, 1f);
-        items.Sort((a, b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) :
-            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        return items;
+        engine.Scenes.ForEachRoot(root => Walk(root, Matrix3x2.Identity, 1f));
+        items.Sort(DrawingOrder);
 
         void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha)
         {
@@ -31,13 +39,13 @@ public static class DrawList
                         Matrix3x2.CreateTranslation(obj.LocalPosition.X + pose.Offset.X, obj.LocalPosition.Y + pose.Offset.Y);
             var matrix = local * parent;
             var alpha = parentAlpha * pose.Alpha;
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
             {
                 if (c is not Renderer r || c.Destroyed) continue;
                 var layer = scene.LayerIndex(r.sortingLayerName);
                 items.Add(new DrawItem(r, matrix, alpha, layer < 0 ? fallback : layer, r.sortingOrder, index++));
             }
-            foreach (var child in obj.Children.ToArray()) Walk(child, matrix, alpha);
+            foreach (var child in obj.ChildList) Walk(child, matrix, alpha);
         }
     }
 

@@ -20,9 +20,13 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    private readonly List<Routine> _snapshot = [];
+
     internal void ResumeDue()
     {
-        foreach (var routine in _routines.ToArray())
+        _snapshot.Clear();
+        _snapshot.AddRange(_routines);
+        foreach (var routine in _snapshot)
         {
             if (routine.Finished) continue;
             if (routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed) routine.Stop();

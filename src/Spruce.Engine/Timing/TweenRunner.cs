@@ -7,6 +7,7 @@ public sealed class TweenRunner
 {
     private readonly GameTime _time;
     private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _snapshot = [];
 
     internal TweenRunner(GameTime time) => _time = time;
 
@@ -67,7 +68,9 @@ public sealed class TweenRunner
 
     internal void Advance()
     {
-        foreach (var tween in _tweens.ToArray()) tween.Advance(_time.deltaTime);
+        _snapshot.Clear();
+        _snapshot.AddRange(_tweens);
+        foreach (var tween in _snapshot) tween.Advance(_time.deltaTime);
         _tweens.RemoveAll(t => !t.Active);
     }
 }
