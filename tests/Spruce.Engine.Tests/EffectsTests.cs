@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Spruce.Engine.Tests;
+
+public class EffectsTests
+{
+    [Fact]
+    public void An_idle_animation_changes_only_the_drawing_never_the_transform_or_the_boxes()
+    {
+        var host = TestHosts.Room();
+        var box = host.Object("Box");
+        var animation = box.AddComponent<IdleAnimation>();
+        animation.look = IdleLook.Bob;
+        animation.amount = 0.5f;
+        var bounds = box.GetComponent<Sprite>()!.bounds;
+        host.Step(15);
+
+        Assert.Equal(new Vector3(-2, 1, 0), box.Position);
+        Assert.Equal(bounds, box.GetComponent<Sprite>()!.bounds);
+        var drawn = DrawList.Collect(host.Engine).Single(i => i.Renderer.GameObject == box);
+        Assert.NotEqual(1f, drawn.Matrix.M32);
+
+        animation.enabled = false;
+        drawn = DrawList.Collect(host.Engine).Single(i => i.Renderer.GameObject == box);
+        Assert.Equal(1f, drawn.Matrix.M32);
+    }
+
+    [Fact]
+    public void A_burst_plays_for_its_particles_lifetime_and_is_recorded()
+    {
+        var host = TestHosts.Empty();
+        var effect = host.Engine.CreateObject("puff").AddComponent<ParticleEffect>();
+        effect.look = ParticleLook.DustPuff;
+        effect.Play();
+        Assert.True(effect.isPlaying);
+        Assert.Equal(effect.count, effect.Particles.Count);
+        host.StepSeconds(effect.lifetime + 0.1);
+        Assert.False(effect.isPlaying);
+        Assert.Equal(["puff"], host.ParticlesPlayed);
+    }
+
+    [Fact]
+    public void Drawing_order_is_layer_then_order_then_hierarchy()
+    {
+        var host = TestHosts.Room();
+        var names = DrawList.Collect(host.Engine).Select(i => i.Renderer.GameObject.Name).ToArray();
+        Assert.Equal(["Box", "Label", "OkButton"], names);
+    }
+
+    [Fact]
+    public void An_integer_range_never_reaches_its_upper_bound()
+    {
+        var random = new GameRandom(5);
+        var seen = Enumerable.Range(0, 3000).Select(_ => random.Range(0, 3)).ToHashSet();
+        Assert.Equal([0, 1, 2], seen.Order());
+    }
+}
