@@ -25,6 +25,8 @@ public sealed class Lifecycle
             if (!b.Destroyed) b.Awake();
         foreach (var source in fresh.SelectMany(o => o.GetComponents<AudioSource>()))
             if (source.playOnAwake && source.GameObject.ActiveInHierarchy) source.Play();
+        foreach (var effect in fresh.SelectMany(o => o.GetComponents<ParticleEffect>()))
+            if (effect.playOnAwake && effect.GameObject.ActiveInHierarchy) effect.Play();
     }
 
     internal void Removed(Behaviour behaviour) => _behaviours.Remove(behaviour);

@@ -28,6 +28,9 @@ public sealed class ParticleEffect : Renderer
     public Color color { get; set; } = new(1f, 0.95f, 0.6f, 1f);
     public int count { get; set; } = 24;
 
+    /// <summary>Plays once when its scene loads, for effects that run without any code.</summary>
+    public bool playOnAwake { get; set; }
+
     /// <summary>Seconds a stream look (bubbles) keeps emitting; bursts emit at once.</summary>
     public float duration { get; set; } = 0.6f;
     public float speed { get; set; } = 2.5f;
