@@ -1,11 +1,16 @@
 using Spruce.Engine;
+using Spruce.Game.Shell;
 
 namespace Spruce.Game;
 
 /// <summary>What a host calls once, after creating the engine and before the first scene.</summary>
 public static class GameBoot
 {
+    /// <summary>The engine the game runs on; static scene requests such as <see cref="LoadingScene.LoadScene"/> go through it.</summary>
+    public static GameEngine? Engine { get; private set; }
+
     public static void Configure(GameEngine engine, bool demoAds)
     {
+        Engine = engine;
     }
 }

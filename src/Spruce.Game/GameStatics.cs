@@ -10,5 +10,10 @@ public static class GameStatics
         GameManager.ResetForNewRun();
         SoundManager.instance = null;
         Adverts.Service = new NoAdvertService();
+        LoadingScene.SceneNumber = 0;
+        LoadingScene.showAd = true;
+        ScreenFader.instance = null;
+        MainScene.bgMusic = null;
+        RateUsScript.iterationCounter = 0;
     }
 }

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Spruce.Engine;
+
+namespace Spruce.Game.Shell;
+
+/// <summary>The loading screen: fills its bar in about 3.33 s, may ask for an interstitial, then loads the target scene.</summary>
+public sealed class LoadingScene : Behaviour
+{
+    public const string LoadingLogLine = ".....................Loading The Desired Scene.....................";
+
+    public ProgressBar LoadingBar = null!;
+
+    /// <summary>Bar lengths per second; always 0.3 once the scene starts.</summary>
+    public float LoadingTime;
+
+    public bool barFilled;
+    public Text percentageText = null!;
+    public GameObject numText = null!;
+    public GameObject adsText = null!;
+    public bool interstitialLoaded;
+    public bool banner;
+
+    /// <summary>The scene number the next transition goes to.</summary>
+    public static int SceneNumber;
+
+    /// <summary>Whether the loading screen asks for an interstitial when its bar is full.</summary>
+    public static bool showAd = true;
+
+    /// <summary>Remembers the target and goes to the loading screen, without waiting.</summary>
+    public static void LoadScene(int sceneNumber)
+    {
+        SceneNumber = sceneNumber;
+        var engine = GameBoot.Engine ?? throw new InvalidOperationException("GameBoot.Configure has not been called");
+        engine.Scenes.LoadSceneAsync(SceneCatalogue.Loading);
+    }
+
+    public override void Start()
+    {
+        LoadingBar.fillAmount = 0;
+        barFilled = false;
+        LoadingTime = 0.3f;
+        numText.SetActive(!showAd);
+        adsText.SetActive(showAd);
+        interstitialLoaded = false;
+        if (Platform.IsNetworkReachable && GameManager.isBannerHide)
+        {
+            Adverts.Service.ShowBanner();
+            GameManager.isBannerHide = false;
+        }
+    }
+
+    public override void Update()
+    {
+        var fill = LoadingBar.fillAmount;
+        if (fill < 1)
+        {
+            LoadingBar.fillAmount = fill + LoadingTime * Time.deltaTime;
+            if (LoadingBar.fillAmount * 100 >= 20 && !interstitialLoaded) interstitialLoaded = true;
+        }
+        else if (!barFilled)
+        {
+            barFilled = true;
+            if (showAd) Adverts.Service.ShowInterstitial();
+            ScreenFader.instance!.FadingDirection = 1;
+            goToNextScene();
+        }
+        percentageText.text = "Loading: " + (LoadingBar.fillAmount * 100).ToString("f0", CultureInfo.InvariantCulture) + "%";
+    }
+
+    public void goToNextScene()
+    {
+        Log.Write(LoadingLogLine);
+        banner = false;
+        if (SceneCatalogue.NameOf(SceneNumber) is { } name) Scenes.LoadSceneAsync(name);
+    }
+}

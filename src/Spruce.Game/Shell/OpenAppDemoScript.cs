@@ -1,0 +1,11 @@
+using Spruce.Engine;
+
+namespace Spruce.Game.Shell;
+
+/// <summary>Loads an app-open advert when its scene starts and shows it on request.</summary>
+public sealed class OpenAppDemoScript : Behaviour
+{
+    public override void Start() => Adverts.Service.LoadAppOpenAd();
+
+    public void ShowOpenAppAd() => Adverts.Service.ShowAppOpenAdIfAvailable();
+}
