@@ -9,8 +9,10 @@ public static class GameBoot
     /// <summary>The engine the game runs on; static scene requests such as <see cref="LoadingScene.LoadScene"/> go through it.</summary>
     public static GameEngine? Engine { get; private set; }
 
+    /// <summary>Binds the game to its engine and picks the advert service: placeholders on screen with demoAds, none otherwise.</summary>
     public static void Configure(GameEngine engine, bool demoAds)
     {
         Engine = engine;
+        Adverts.Service = demoAds ? new DemoAdvertService(engine) : new NoAdvertService();
     }
 }
