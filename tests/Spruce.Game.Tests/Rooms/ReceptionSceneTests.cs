@@ -35,4 +35,12 @@ public class ReceptionSceneTests
         Assert.False(room.stop);
         Assert.Equal(0f, host.Get<Sprite>("DialogueBox").color.a);
     }
+
+    [Fact]
+    public void Escape_leaves_the_room_for_the_selection_screen_at_once()
+    {
+        var host = StartReception();
+        host.PressBack();
+        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
+    }
 }
