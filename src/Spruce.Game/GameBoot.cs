@@ -13,6 +13,8 @@ public static class GameBoot
     public static void Configure(GameEngine engine, bool demoAds)
     {
         Engine = engine;
+        // A room whose scene is not there yet sends the player back to the room list instead of stopping the game.
+        engine.Scenes.FallbackScene = SceneCatalogue.Selection;
         Adverts.Service = demoAds ? new DemoAdvertService(engine) : new NoAdvertService();
     }
 }

@@ -15,6 +15,7 @@ public static class GameHost
         GameStatics.ResetForNewRun();
         var host = new HeadlessHost(ContentRoot, [typeof(GameBoot).Assembly], seed, dataFolder) { NetworkReachable = online };
         GameBoot.Configure(host.Engine, demoAds: false);
+        host.Engine.Scenes.FallbackScene = null;  // tests want a content fault to surface
         host.Load(scene);
         return host;
     }
