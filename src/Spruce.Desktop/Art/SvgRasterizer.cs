@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Spruce.Desktop.Art;
+
+/// <summary>Draws SVG files straight to RGBA with Skia. Safe to call from several threads; each file is parsed once.</summary>
+public sealed class SvgRasterizer : IDisposable
+{
+    private readonly ConcurrentDictionary<string, Lazy<SKSvg>> _documents = new();
+
+    /// <summary>The picture at a size in pixels; throws when the file cannot be read or drawn.</summary>
+    public RasterImage Rasterize(string path, int width, int height)
+    {
+        var picture = Document(path).Picture ?? throw new InvalidDataException("the SVG has nothing to draw");
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size");
+        return SkiaCanvas.Draw(width, height, canvas =>
+        {
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        });
+    }
+
+    private SKSvg Document(string path) =>
+        _documents.GetOrAdd(path, p => new Lazy<SKSvg>(() => Load(p))).Value;
+
+    private static SKSvg Load(string path)
+    {
+        var svg = new SKSvg();
+        svg.Load(path);
+        return svg;
+    }
+
+    public void Dispose()
+    {
+        foreach (var document in _documents.Values)
+            if (document.IsValueCreated) document.Value.Dispose();
+        _documents.Clear();
+    }
+}

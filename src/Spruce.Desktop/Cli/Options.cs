@@ -1,0 +1,28 @@
+namespace Spruce.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public const string DefaultScene = "1. MainMenu";
+
+    /// <summary>Frames a screenshot run takes when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    public bool Help { get; init; }
+    public string Scene { get; init; } = DefaultScene;
+    public string? ContentDir { get; init; }
+    public string? DataDir { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool DemoAds { get; init; }
+    public bool DebugOverlay { get; init; }
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public bool Stats { get; init; }
+
+    /// <summary>A run of a fixed number of frames steps the game by exactly 1/60 s, so its pictures are repeatable.</summary>
+    public bool FixedSteps => Frames is not null;
+}

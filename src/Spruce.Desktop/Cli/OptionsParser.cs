@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Spruce.Desktop.Cli;
+
+/// <summary>Reads the command line; anything it does not know is a usage error.</summary>
+public static class OptionsParser
+{
+    public const string Usage = """
+        Usage: Spruce.Desktop [options]
+
+          --help               show this help and exit
+          --scene NAME         start in this scene (default "1. MainMenu")
+          --content DIR        the content folder (default: found beside the program, else in the current folder)
+          --data-dir DIR       where preferences and spruce.log are kept (default: the user's data folder)
+          --fullscreen         start in fullscreen (F11 toggles it)
+          --mute               no sound device at all
+          --demo-ads           show placeholder adverts
+          --debug-overlay      start with the debug overlay shown (F1 toggles it)
+          --screenshot FILE    save the window as a PNG after the last frame and exit
+          --frames N           run N frames and exit (a screenshot run takes 60 unless told)
+          --stats              on exit, print start-up time, frame times and peak memory
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            options = arg switch
+            {
+                "--help" or "-h" => options with { Help = true },
+                "--scene" => options with { Scene = Value(args, ref i) },
+                "--content" => options with { ContentDir = Value(args, ref i) },
+                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--mute" => options with { Mute = true },
+                "--demo-ads" => options with { DemoAds = true },
+                "--debug-overlay" => options with { DebugOverlay = true },
+                "--screenshot" => options with { ScreenshotFile = Value(args, ref i) },
+                "--frames" => options with { Frames = Count(args, ref i) },
+                "--stats" => options with { Stats = true },
+                _ => throw new UsageException($"unknown option '{arg}'"),
+            };
+        }
+        return options.ScreenshotFile is not null && options.Frames is null
+            ? options with { Frames = Options.DefaultScreenshotFrames }
+            : options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || string.IsNullOrEmpty(args[i + 1]))
+            throw new UsageException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static int Count(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
+    }
+}

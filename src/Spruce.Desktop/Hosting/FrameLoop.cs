@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Spruce.Desktop.Art;
+using Spruce.Desktop.Audio;
+using Spruce.Desktop.Cli;
+using Spruce.Desktop.Platform;
+using Spruce.Desktop.Rendering;
+using Spruce.Engine;
+
+namespace Spruce.Desktop.Hosting;
+
+/// <summary>
+/// The window's frames: input in, one engine step, sound out, drawing; paused while minimised. Ends when the window
+/// is closed, the game quits, or the asked number of frames has run.
+/// </summary>
+public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics graphics, ISoundOutput sound, SystemUrlLauncher urls, Options options)
+{
+    // Texture uploads of background work per frame, so a frame never stalls on them.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
+    private readonly WindowInput _input = new();
+    private readonly FramePacer _pacer = new();
+    private bool _showDebug = options.DebugOverlay;
+    private Scene? _scene;
+
+    public FrameStats Stats { get; } = new();
+
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed;
+        while (!window.CloseRequested && !engine.Platform.QuitRequested)
+        {
+            _pacer.Begin();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) _showDebug = !_showDebug;
+            if (window.Minimized)
+            {
+                Idle();
+                lastFrame = clock.Elapsed;
+                continue;
+            }
+            var now = clock.Elapsed;
+            var seconds = options.FixedSteps ? FramePacer.FrameSeconds : (now - lastFrame).TotalSeconds;
+            lastFrame = now;
+            var last = options.Frames is { } n && Stats.Frames + 1 >= n;
+            Frame(seconds, screenshot: last ? options.ScreenshotFile : null);
+            _pacer.WaitForNextFrame();
+            if (last) break;
+        }
+    }
+
+    private void Frame(double seconds, string? screenshot)
+    {
+        var width = window.Width;
+        var height = window.Height;
+        engine.Screen.Resize(width, height);
+        _input.Feed(engine.Input, width, height);
+        sound.SetPaused(false);
+        engine.Step(seconds);
+        sound.Apply(engine.Audio.Drain());
+        sound.Update();
+        urls.ReportFailures(engine.Log);
+        window.SetCursorVisible(engine.Input.cursorVisible);
+        PrepareNewScene(height);
+        graphics.Art.TakeFinished(UploadBudget);
+        var updated = _pacer.ElapsedMilliseconds;
+
+        Raylib.BeginDrawing();
+        graphics.Renderer.Draw(engine, width, height);
+        if (screenshot is not null && !options.DebugOverlay) GameWindow.SaveScreenshot(screenshot);
+        if (_showDebug && graphics.Renderer.View is { } view) DebugOverlay.Draw(engine, view);
+        if (screenshot is not null && options.DebugOverlay) GameWindow.SaveScreenshot(screenshot);
+        Rlgl.DrawRenderBatchActive();
+        var drawn = _pacer.ElapsedMilliseconds;
+        Raylib.EndDrawing();
+        graphics.Renderer.EndFrame();
+        Stats.Add(updated, drawn - updated, _pacer.ElapsedMilliseconds);
+    }
+
+    // A fresh scene's pictures, hidden ones too, are asked for first; after the first scene, all the others follow.
+    private void PrepareNewScene(int height)
+    {
+        if (ReferenceEquals(_scene, engine.Scenes.Active)) return;
+        var first = _scene is null;
+        _scene = engine.Scenes.Active;
+        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? height / 10f;
+        ArtPreloader.PrepareScene(engine, graphics.Art, pixelsPerUnit, urgent: true);
+        if (first) ArtPreloader.PrepareAll(engine.Content, graphics.Art, pixelsPerUnit);
+    }
+
+    // Minimised: the game holds still and silent; the window still answers the system.
+    private void Idle()
+    {
+        sound.SetPaused(true);
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+        _pacer.WaitForNextFrame();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Spruce.Desktop.Hosting;
+
+/// <summary>What --stats prints on exit: start-up time, frame count, update and draw times, peak memory.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _update = [];
+    private readonly List<double> _draw = [];
+    private readonly List<double> _frame = [];
+
+    /// <summary>Milliseconds from the start of the process to the end of the first drawn frame.</summary>
+    public double? StartupMilliseconds { get; private set; }
+
+    public int Frames => _frame.Count;
+
+    public void Add(double updateMs, double drawMs, double frameMs)
+    {
+        _update.Add(updateMs);
+        _draw.Add(drawMs);
+        _frame.Add(frameMs);
+        StartupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    public string Report()
+    {
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        return string.Join(Environment.NewLine,
+            F($"startup: {StartupMilliseconds ?? 0:F0} ms to the first drawn frame"),
+            F($"frames: {Frames}"),
+            Line("update", _update),
+            Line("draw", _draw),
+            Line("frame", _frame),
+            F($"peak working set: {peak:F0} MB"));
+    }
+
+    /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
+    public static double Percentile(IReadOnlyCollection<double> values, double share)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.Order().ToArray();
+        var rank = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    private static string Line(string what, List<double> ms) =>
+        F($"{what}: median {Percentile(ms, 0.5):F2} ms, p99 {Percentile(ms, 0.99):F2} ms per frame");
+
+    private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}

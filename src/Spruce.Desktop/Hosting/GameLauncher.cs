@@ -1,0 +1,66 @@
+using Spruce.Desktop.Audio;
+using Spruce.Desktop.Cli;
+using Spruce.Desktop.Platform;
+using Spruce.Desktop.Rendering;
+using Spruce.Engine;
+using Spruce.Game;
+
+namespace Spruce.Desktop.Hosting;
+
+/// <summary>Sets up the engine, the window and sound, runs the frames and tears it all down again.</summary>
+public static class GameLauncher
+{
+    public const int Ok = 0;
+    public const int CannotStart = 2;
+
+    public static int Run(Options options)
+    {
+        var content = ContentFolder.Resolve(options.ContentDir, out var problem);
+        if (content is null) return Fail(problem);
+        var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : Preferences.DefaultFolder();
+        using var log = DesktopLog.Open(dataFolder);
+        var engine = CreateEngine(content, dataFolder, log, options);
+        var urls = new SystemUrlLauncher();
+        engine.Platform.UrlLauncher = urls;
+
+        // The first scene loads before any window opens, so bad content is reported even without a display.
+        try { engine.Start(options.Scene); }
+        catch (ContentException e) { return Fail(e.Message); }
+        if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
+
+        using var window = GameWindow.Open(options.Fullscreen);
+        if (window is null) return Fail("The window could not be opened.");
+        using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
+        using var graphics = new Graphics(engine);
+        var loop = new FrameLoop(engine, window, graphics, sound, urls, options);
+        try { loop.Run(); }
+        catch (ContentException e) { return Fail(e.Message); }
+        if (options.Stats) Console.WriteLine(loop.Stats.Report());
+        return Ok;
+    }
+
+    private static GameEngine CreateEngine(string content, string? dataFolder, DesktopLog log, Options options)
+    {
+        var engine = new GameEngine(new EngineOptions
+        {
+            ContentRoot = content,
+            Assemblies = [typeof(GameBoot).Assembly],
+            DataFolder = dataFolder,
+        });
+        engine.Log.AddSink(log.Write);
+        // Nobody reads the history on the desktop; keeping it would grow without end.
+        engine.Audio.KeepHistory = false;
+        engine.Effects.KeepHistory = false;
+        engine.Platform.NetworkProbe = Network.AnyInterfaceUp;
+        GameBoot.Configure(engine, options.DemoAds);
+        // A scene that breaks during play sends the player back to where the game started.
+        engine.Scenes.FallbackScene = options.Scene;
+        return engine;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return CannotStart;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Spruce.Desktop.Rendering;
+using Spruce.Engine;
+
+namespace Spruce.Desktop.Labels;
+
+/// <summary>Draws text labels at the size the window shows them, so they stay crisp at any window size.</summary>
+public sealed class TextPainter : IDisposable
+{
+    /// <summary>Largest font size rasterized; bigger text is scaled up from it.</summary>
+    public const int MaxSizePixels = 512;
+
+    private readonly FontSet? _fonts;
+    private readonly FrameCache<TextKey, TextTextures> _cache = new(t => t.Release());
+
+    public TextPainter(FontSet? fonts) => _fonts = fonts;
+
+    /// <summary>The key of a label as drawn through this matrix, or null when there is nothing to draw.</summary>
+    public static TextKey? KeyFor(Text text, Matrix3x2 toWindow)
+    {
+        if (string.IsNullOrEmpty(text.text)) return null;
+        var scale = ViewTransform.AxisScale(toWindow);
+        var size = (int)MathF.Round(text.fontSize * scale.Y);
+        if (size < 1) return null;
+        var wrap = text.wrapWidth > 0 ? Math.Max(1, (int)MathF.Round(text.wrapWidth * scale.X)) : 0;
+        return new TextKey(text.text, text.bold, Math.Min(size, MaxSizePixels), wrap, text.align, text.outlineColor.a > 0);
+    }
+
+    /// <summary>Rasterizes, in parallel, the labels of a frame that have no texture yet.</summary>
+    public void Prepare(IEnumerable<TextKey> keys)
+    {
+        if (_fonts is null) return;
+        var missing = keys.Where(k => !_cache.TryGet(k, out _)).Distinct().ToArray();
+        if (missing.Length == 0) return;
+        var rasters = new TextRaster[missing.Length];
+        Parallel.For(0, missing.Length, i => rasters[i] = TextRasterizer.Render(_fonts, missing[i]));
+        for (var i = 0; i < missing.Length; i++) _cache.Add(missing[i], TextTextures.Upload(rasters[i]));
+    }
+
+    public void Draw(Text text, Matrix3x2 toWindow, float shade, float alpha)
+    {
+        if (KeyFor(text, toWindow) is not { } key) return;
+        if (_fonts is null)
+        {
+            BuiltInText.Draw(text.text, text.align, key.SizePixels, toWindow, Tint.Scaled(text.color, shade), alpha);
+            return;
+        }
+        if (!_cache.TryGet(key, out var textures))
+        {
+            Prepare([key]);
+            if (!_cache.TryGet(key, out textures)) return;
+        }
+        var rect = Placement(textures, key, text.fontSize / key.SizePixels);
+        if (textures.Outline is { } outline) Quads.Draw(outline, toWindow, rect, UvRect.Full, Tint.Premultiplied(Tint.Scaled(text.outlineColor, shade), alpha));
+        Quads.Draw(textures.Fill, toWindow, rect, UvRect.Full, Tint.Premultiplied(Tint.Scaled(text.color, shade), alpha));
+    }
+
+    // Centred on the object; without a wrap width, left-aligned text starts at the object and right-aligned ends there.
+    private static LocalRect Placement(TextTextures textures, TextKey key, float unitsPerPixel)
+    {
+        var width = textures.Width * unitsPerPixel;
+        var height = textures.Height * unitsPerPixel;
+        var padding = textures.Padding * unitsPerPixel;
+        var left = key.WrapPixels > 0 ? -width / 2 : key.Align switch
+        {
+            TextAlign.Left => -padding,
+            TextAlign.Right => padding - width,
+            _ => -width / 2,
+        };
+        return new LocalRect(left, -height / 2, left + width, height / 2);
+    }
+
+    public void EndFrame() => _cache.EndFrame();
+
+    public void Dispose() => _cache.Clear();
+}

@@ -1,0 +1,92 @@
+using Raylib_cs;
+using Spruce.Desktop.Art;
+using Spruce.Desktop.Labels;
+using Spruce.Engine;
+using Text = Spruce.Engine.Text;
+
+namespace Spruce.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: black window, the camera's letterboxed view in its background colour, the scene's renderers in
+/// drawing order clipped to that view, then the screen overlays over the whole window.
+/// </summary>
+public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter text)
+{
+    private readonly List<DrawItem> _items = [];
+    private readonly List<(ArtAsset, float)> _missingArt = [];
+    private readonly List<TextKey> _labels = [];
+    private readonly SpritePainter _sprites = new(art, masks);
+    private readonly ProgressBarPainter _bars = new(masks);
+    private readonly ParticlePainter _particles = new(masks);
+    private readonly OverlayPainter _overlays = new(art);
+
+    /// <summary>The view of the last frame drawn, for the debug overlay; null without a camera.</summary>
+    public ViewTransform? View { get; private set; }
+
+    public void Draw(GameEngine engine, int width, int height)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        WindowProjection.Set(width, height);
+        Blending.Premultiplied();
+        var camera = engine.MainCamera;
+        View = camera is null ? null : ViewTransform.Of(camera, height);
+        if (View is { } view) DrawWorld(engine, camera!, view);
+        _overlays.Draw(engine, width, height);
+    }
+
+    /// <summary>Ends the frame for the caches: what no frame used for a while is let go.</summary>
+    public void EndFrame()
+    {
+        art.EndFrame();
+        masks.EndFrame();
+        text.EndFrame();
+    }
+
+    private void DrawWorld(GameEngine engine, Camera camera, ViewTransform view)
+    {
+        var vp = view.Viewport;
+        var background = Tint.Premultiplied(camera.backgroundColor with { a = 1 });
+        Quads.FillWindow(vp.X, view.WindowHeight - vp.Y - vp.Height, vp.Width, vp.Height, background);
+        DrawList.Collect(engine, _items);
+        Prepare(view);
+        WindowProjection.Clip(vp.X, vp.Y, vp.Width, vp.Height);
+        foreach (var item in _items)
+        {
+            var look = ButtonLook.Of(item.Renderer.GameObject);
+            var toWindow = view.ToWindow(look.Apply(item.Matrix));
+            var alpha = item.Alpha * look.Alpha;
+            switch (item.Renderer)
+            {
+                case Sprite sprite:
+                    _sprites.Draw(sprite, toWindow, Tint.Scaled(sprite.color, look.Shade), alpha);
+                    break;
+                case Text label:
+                    text.Draw(label, toWindow, look.Shade, alpha);
+                    break;
+                case ProgressBar bar:
+                    _bars.Draw(bar, toWindow, look.Shade, alpha);
+                    break;
+                case ParticleEffect effect:
+                    _particles.Draw(effect, view.WorldToWindow, alpha);
+                    break;
+            }
+        }
+        WindowProjection.Unclip();
+    }
+
+    // Pictures and labels seen for the first time are made together, in parallel, before anything is drawn.
+    private void Prepare(ViewTransform view)
+    {
+        _missingArt.Clear();
+        _labels.Clear();
+        foreach (var item in _items)
+        {
+            if (item.Renderer is Sprite { image: { } image } && !art.HasAny(image))
+                _missingArt.Add((image, SpritePainter.ArtScale(view.ToWindow(item.Matrix))));
+            else if (item.Renderer is Text label && TextPainter.KeyFor(label, view.ToWindow(item.Matrix)) is { } key)
+                _labels.Add(key);
+        }
+        art.MakeNow(_missingArt);
+        text.Prepare(_labels);
+    }
+}
