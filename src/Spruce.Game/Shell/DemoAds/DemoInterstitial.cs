@@ -22,7 +22,7 @@ public sealed class DemoInterstitial : Behaviour
         card._backdrop = AdvertPlacement.AddBox(root, "Interstitial Backdrop", new Color(0.16f, 0.13f, 0.22f, 0.85f), 0);
         card._backdrop.raycastTarget = true;
         card._card = AdvertPlacement.AddPicture(root, "Interstitial Card", "shell/ads_card", 1);
-        card._label = AdvertPlacement.AddLabel(root, "Interstitial Label", "Advert", 0.8f, 2);
+        card._label = AdvertPlacement.AddLabel(root, "Interstitial Label", "Advert", 0.6f, 2);
         card._renderers = [card._backdrop, card._card, card._label];
         root.SetActive(false);
         return card;
@@ -50,6 +50,6 @@ public sealed class DemoInterstitial : Behaviour
         var art = _card.LocalSize;
         var scale = MathF.Min(0.8f * view.Y / art.Y, 0.9f * view.X / art.X);
         _card.GameObject.LocalScale = new Vector3(scale, scale, 1);
-        _label.GameObject.LocalPosition = new Vector3(0, -0.3f * art.Y * scale, 0);
+        _label.GameObject.LocalPosition = new Vector3(0, -0.23f * art.Y * scale, 0);
     }
 }
