@@ -32,8 +32,6 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         while (!window.CloseRequested && !engine.Platform.QuitRequested)
         {
             _pacer.Begin();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (Raylib.IsKeyPressed(KeyboardKey.F1)) _showDebug = !_showDebug;
             if (window.Minimized)
             {
                 Idle();
@@ -56,6 +54,8 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         var height = window.Height;
         engine.Screen.Resize(width, height);
         _input.Feed(engine.Input, width, height);
+        if (_input.FullscreenToggled) window.ToggleFullscreen();
+        if (_input.DebugToggled) _showDebug = !_showDebug;
         sound.SetPaused(false);
         engine.Step(seconds);
         sound.Apply(engine.Audio.Drain());

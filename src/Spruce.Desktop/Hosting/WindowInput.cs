@@ -12,6 +12,12 @@ public sealed class WindowInput
 {
     private Vector2? _last;
 
+    /// <summary>F1 went down since the last frame.</summary>
+    public bool DebugToggled { get; private set; }
+
+    /// <summary>F11 went down since the last frame.</summary>
+    public bool FullscreenToggled { get; private set; }
+
     public void Feed(PointerInput input, int renderWidth, int renderHeight)
     {
         var point = ToScreen(Raylib.GetMousePosition(), renderWidth, renderHeight);
@@ -19,8 +25,24 @@ public sealed class WindowInput
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointerUp(point);
         else if (point != _last) input.QueuePointerMove(point);
         _last = point;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(PointerInput.BackKey, true);
-        if (Raylib.IsKeyReleased(KeyboardKey.Escape)) input.QueueKey(PointerInput.BackKey, false);
+        FeedKeys(input);
+    }
+
+    // Raylib queues key presses, so a tap shorter than a frame still counts; its release then follows at once.
+    private void FeedKeys(PointerInput input)
+    {
+        DebugToggled = false;
+        FullscreenToggled = false;
+        var escapePressed = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            escapePressed |= key == KeyboardKey.Escape;
+            DebugToggled |= key == KeyboardKey.F1;
+            FullscreenToggled |= key == KeyboardKey.F11;
+        }
+        if (escapePressed) input.QueueKey(PointerInput.BackKey, true);
+        if ((escapePressed && !Raylib.IsKeyDown(KeyboardKey.Escape)) || Raylib.IsKeyReleased(KeyboardKey.Escape))
+            input.QueueKey(PointerInput.BackKey, false);
     }
 
     public static Vector2 ToScreen(Vector2 mouse, int renderWidth, int renderHeight)
