@@ -6,7 +6,7 @@ using Spruce.Engine;
 namespace Spruce.Desktop.Art;
 
 /// <summary>
-/// The textures of the SVG pictures, by picture and density bucket. A frame asks for the density it needs; until that
+/// The textures of the SVG pictures, by picture and density bucket; small ones share atlas pages. A frame asks for the density it needs; until that
 /// is ready it gets the nearest one already made, so the frame never waits. Only a picture with no texture at all is
 /// rasterized at once, all such pictures of a frame in parallel. Main thread only, apart from the workers it feeds.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<string, PictureTextures> _pictures = [];
     private readonly SvgRasterizer _rasterizer = new();
     private readonly RasterWorkers _workers;
+    private readonly AtlasPages _atlas = new();
     private readonly GameLog _log;
     private long _frame;
 
@@ -105,13 +106,16 @@ public sealed class ArtTextures : IDisposable
             return;
         }
         if (picture.Textures.ContainsKey(result.Request.Bucket)) return;
-        picture.Textures[result.Request.Bucket] = new LoadedTexture(GpuTexture.Upload(result.Image), _frame);
+        picture.Textures[result.Request.Bucket] = _atlas.Place(result.Image) is var (page, uv)
+            ? new LoadedTexture(page, uv, shared: true, _frame)
+            : new LoadedTexture(GpuTexture.Upload(result.Image), UvRect.Full, shared: false, _frame);
     }
 
     public void Dispose()
     {
         _workers.Dispose();
         foreach (var picture in _pictures.Values) picture.DropAll();
+        _atlas.Dispose();
         _rasterizer.Dispose();
     }
 
@@ -136,14 +140,14 @@ public sealed class ArtTextures : IDisposable
             return below;
         }
 
-        /// <summary>Keeps the most recently used density; drops others unused since the given frame.</summary>
+        /// <summary>Keeps the most recently used density; drops other own textures unused since the given frame.</summary>
         public void DropUnused(long since)
         {
             if (Textures.Count < 2) return;
             var newest = Textures.Values.Max(t => t.LastUsedFrame);
             foreach (var (bucket, texture) in Textures.ToArray())
             {
-                if (texture.LastUsedFrame >= since || texture.LastUsedFrame == newest) continue;
+                if (texture.Shared || texture.LastUsedFrame >= since || texture.LastUsedFrame == newest) continue;
                 Raylib.UnloadTexture(texture.Texture);
                 Textures.Remove(bucket);
                 Requested.Remove(bucket);
@@ -152,7 +156,8 @@ public sealed class ArtTextures : IDisposable
 
         public void DropAll()
         {
-            foreach (var texture in Textures.Values) Raylib.UnloadTexture(texture.Texture);
+            foreach (var texture in Textures.Values)
+                if (!texture.Shared) Raylib.UnloadTexture(texture.Texture);
             Textures.Clear();
         }
     }

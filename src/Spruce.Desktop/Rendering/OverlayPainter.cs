@@ -24,7 +24,7 @@ public sealed class OverlayPainter(ArtTextures art)
             {
                 var scale = MathF.Max(width / (float)picture.PixelWidth, height / (float)picture.PixelHeight);
                 if (art.FindOrMake(picture, scale) is { } texture)
-                    Quads.Draw(texture.Texture, System.Numerics.Matrix3x2.Identity, window, UvRect.Full, Tint.Premultiplied(Color.White, overlay.alpha));
+                    Quads.Draw(texture.Texture, System.Numerics.Matrix3x2.Identity, window, texture.Uv, Tint.Premultiplied(Color.White, overlay.alpha));
                 continue;
             }
             Quads.Fill(System.Numerics.Matrix3x2.Identity, window, Tint.Premultiplied(overlay.color, overlay.alpha));

@@ -15,7 +15,7 @@ public sealed class SpritePainter(ArtTextures art, ShapeMasks masks)
         if (sprite.image is { } image)
         {
             if (art.FindOrMake(image, ArtScale(toWindow)) is not { } texture) return;
-            Quads.Draw(texture.Texture, toWindow, rect, sprite.flipX ? UvRect.Full.MirroredX : UvRect.Full, tint);
+            Quads.Draw(texture.Texture, toWindow, rect, sprite.flipX ? texture.Uv.MirroredX : texture.Uv, tint);
             return;
         }
         if (sprite.cornerRadius <= 0)
