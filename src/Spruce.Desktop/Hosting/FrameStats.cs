@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Spruce.Desktop.Hosting;
 
-/// <summary>What --stats prints on exit: start-up time, frame count, update and draw times, peak memory.</summary>
+/// <summary>What --stats prints on exit: start-up time, frame count, update and draw times after the first frame, peak memory.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = [];
@@ -13,14 +13,20 @@ public sealed class FrameStats
     /// <summary>Milliseconds from the start of the process to the end of the first drawn frame.</summary>
     public double? StartupMilliseconds { get; private set; }
 
-    public int Frames => _frame.Count;
+    public int Frames { get; private set; }
 
     public void Add(double updateMs, double drawMs, double frameMs)
     {
+        Frames++;
+        // The first frame's cost is part of the start-up figure, not of the frame times.
+        if (StartupMilliseconds is null)
+        {
+            StartupMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            return;
+        }
         _update.Add(updateMs);
         _draw.Add(drawMs);
         _frame.Add(frameMs);
-        StartupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public string Report()
@@ -45,7 +51,7 @@ public sealed class FrameStats
     }
 
     private static string Line(string what, List<double> ms) =>
-        F($"{what}: median {Percentile(ms, 0.5):F2} ms, p99 {Percentile(ms, 0.99):F2} ms per frame");
+        F($"{what}: median {Percentile(ms, 0.5):F2} ms, p99 {Percentile(ms, 0.99):F2} ms, max {Percentile(ms, 1):F2} ms per frame");
 
     private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 }
