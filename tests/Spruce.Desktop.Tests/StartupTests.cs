@@ -10,6 +10,7 @@ public sealed class StartupTests
         { ["--sparkle"], false, "unknown option '--sparkle'" },
         { ["--frames", "many"], false, "--frames needs a whole number above 0, not 'many'" },
         { ["--scene"], false, "--scene needs a value" },
+        { ["--screenshot", "shot.jpg"], false, "the file name must end in .png" },
         { ["--content", Path.Combine(DesktopApp.TestContent, "missing")], false, "No content folder at" },
     };
 

@@ -52,6 +52,26 @@ public sealed class WindowTests
         Assert.True(yellow > view.Width * view.Height * 9 / 10, "the camera's background fills the view");
     }
 
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_overlay_shows_in_a_screenshot_only_when_asked(bool asked)
+    {
+        NeedsDisplay.OrSkip();
+        var data = DesktopApp.DataFolder();
+        var png = Path.Combine(data, "debug.png");
+        string[] debug = asked ? ["--debug-overlay"] : [];
+
+        var run = DesktopApp.Run(["--content", DesktopApp.TestContent, "--scene", "Narrow", "--data-dir", data, "--screenshot", png, "--frames", "3", "--mute", .. debug]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var shot = Screenshot.Load(png);
+        var (x, y) = Pixel(0, 0);
+        var aroundCrate = new SKRectI(x - 60, y - 60, x + 60, y + 60);
+        var boxOutline = shot.Count(aroundCrate, new SKColor(80, 170, 255), tolerance: 40);
+        Assert.Equal(asked, boxOutline > 50);
+    }
+
     [SkippableFact]
     public void Stats_report_startup_frames_times_and_memory()
     {

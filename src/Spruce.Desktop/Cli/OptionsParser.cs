@@ -37,7 +37,7 @@ public static class OptionsParser
                 "--mute" => options with { Mute = true },
                 "--demo-ads" => options with { DemoAds = true },
                 "--debug-overlay" => options with { DebugOverlay = true },
-                "--screenshot" => options with { ScreenshotFile = Value(args, ref i) },
+                "--screenshot" => options with { ScreenshotFile = PngPath(args, ref i) },
                 "--frames" => options with { Frames = Count(args, ref i) },
                 "--stats" => options with { Stats = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
@@ -54,6 +54,14 @@ public static class OptionsParser
         if (i + 1 >= args.Count || string.IsNullOrEmpty(args[i + 1]))
             throw new UsageException($"{name} needs a value");
         return args[++i];
+    }
+
+    private static string PngPath(IReadOnlyList<string> args, ref int i)
+    {
+        var path = Value(args, ref i);
+        return path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new UsageException($"--screenshot saves a PNG: the file name must end in .png, not '{path}'");
     }
 
     private static int Count(IReadOnlyList<string> args, ref int i)

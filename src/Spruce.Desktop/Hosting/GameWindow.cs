@@ -53,9 +53,9 @@ public sealed class GameWindow : IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"could not write the screenshot {path}");
+            var file = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (!Raylib.ExportImage(image, file)) throw new IOException($"could not write the screenshot {file}");
         }
         finally { Raylib.UnloadImage(image); }
     }
