@@ -24,7 +24,7 @@ public sealed class ArtTextures : IDisposable
     public ArtTextures(GameLog log, int threads)
     {
         _log = log;
-        _workers = new RasterWorkers(Rasterize, threads);
+        _workers = new RasterWorkers(RasterizeOne, threads);
     }
 
     /// <summary>The texture to draw a picture with at this density, marked as used; null only when the picture cannot be drawn.</summary>
@@ -54,10 +54,21 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Rasterizes pictures that have no texture yet, in parallel, and makes their textures now.</summary>
     public void MakeNow(IReadOnlyCollection<(ArtAsset asset, float scale)> needed)
     {
-        if (needed.Count == 0) return;
+        if (needed.Count > 0) Accept(Rasterize(needed));
+    }
+
+    /// <summary>Rasterizes pictures in parallel, from any thread, even before the window exists.</summary>
+    public RasterResult[] Rasterize(IReadOnlyCollection<(ArtAsset asset, float scale)> needed)
+    {
         var requests = needed.Select(n => new RasterRequest(n.asset, DensityBucket.For(n.scale))).Distinct().ToArray();
         var results = new RasterResult[requests.Length];
-        Parallel.For(0, requests.Length, i => results[i] = Rasterize(requests[i]));
+        Parallel.For(0, requests.Length, i => results[i] = RasterizeOne(requests[i]));
+        return results;
+    }
+
+    /// <summary>Makes textures of finished rasters; main thread, window open.</summary>
+    public void Accept(IEnumerable<RasterResult> results)
+    {
         foreach (var result in results) Accept(result);
     }
 
@@ -88,7 +99,7 @@ public sealed class ArtTextures : IDisposable
         _workers.Enqueue(new RasterRequest(picture.Asset, bucket), urgent);
     }
 
-    private RasterResult Rasterize(RasterRequest request)
+    private RasterResult RasterizeOne(RasterRequest request)
     {
         var (width, height) = DensityBucket.PixelSize(request.Asset.PixelWidth, request.Asset.PixelHeight, request.Bucket);
         try { return new RasterResult(request, _rasterizer.Rasterize(request.Asset.Path, width, height), null); }

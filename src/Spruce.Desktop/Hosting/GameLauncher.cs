@@ -28,15 +28,23 @@ public static class GameLauncher
         catch (ContentException e) { return Fail(e.Message); }
         if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
 
+        // The first scene's pictures are rasterized while the window opens.
+        var graphics = new Graphics(engine);
+        var firstPictures = graphics.RasterizeAhead(engine);
         using var window = GameWindow.Open(options.Fullscreen);
-        if (window is null) return Fail("The window could not be opened.");
-        using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
-        using var graphics = new Graphics(engine);
-        var loop = new FrameLoop(engine, window, graphics, sound, urls, options);
-        try { loop.Run(); }
-        catch (ContentException e) { return Fail(e.Message); }
-        if (options.Stats) Console.WriteLine(loop.Stats.Report());
-        return Ok;
+        try
+        {
+            if (window is null) return Fail("The window could not be opened.");
+            graphics.Art.Accept(firstPictures.Result);
+            using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
+            var loop = new FrameLoop(engine, window, graphics, sound, urls, options);
+            try { loop.Run(); }
+            catch (ContentException e) { return Fail(e.Message); }
+            if (options.Stats) Console.WriteLine(loop.Stats.Report());
+            return Ok;
+        }
+        // Textures go while the window, and with it the graphics context, still exists.
+        finally { graphics.Dispose(); }
     }
 
     private static GameEngine CreateEngine(string content, string? dataFolder, DesktopLog log, Options options)

@@ -26,6 +26,12 @@ public sealed class TextPainter : IDisposable
         return new TextKey(text.text, text.bold, Math.Min(size, MaxSizePixels), wrap, text.align, text.outlineColor.a > 0);
     }
 
+    /// <summary>Draws a throw-away label, from any thread, so the first real ones do not wait for the code to warm up.</summary>
+    public void WarmUp()
+    {
+        if (_fonts is not null) TextRasterizer.Render(_fonts, new TextKey("Ag€ é", true, 24, 0, TextAlign.Center, true));
+    }
+
     /// <summary>Rasterizes, in parallel, the labels of a frame that have no texture yet.</summary>
     public void Prepare(IEnumerable<TextKey> keys)
     {

@@ -4,7 +4,10 @@ using Spruce.Engine;
 
 namespace Spruce.Desktop.Rendering;
 
-/// <summary>Everything the window draws with, made once the window exists and released before it closes.</summary>
+/// <summary>
+/// Everything the window draws with. Made before the window opens (it touches the graphics card only once drawing
+/// starts), so pictures can be rasterized meanwhile; released before the window closes.
+/// </summary>
 public sealed class Graphics : IDisposable
 {
     private readonly FontSet? _fonts;
@@ -24,6 +27,23 @@ public sealed class Graphics : IDisposable
     }
 
     public ArtTextures Art { get; }
+
+    /// <summary>
+    /// Rasterizes the pictures shown as the scene starts, and a first label, on other threads; hand the result to
+    /// <see cref="Art"/>. The scene's hidden pictures follow in the background once the frames run.
+    /// </summary>
+    public Task<RasterResult[]> RasterizeAhead(GameEngine engine)
+    {
+        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? engine.Screen.height / 10f;
+        var pictures = ArtPreloader.SceneArt(engine, pixelsPerUnit, shownOnly: true);
+        return Task.Run(() =>
+        {
+            var labels = Task.Run(_text.WarmUp);
+            var results = Art.Rasterize(pictures);
+            labels.Wait();
+            return results;
+        });
+    }
     public SceneRenderer Renderer { get; }
 
     public void Dispose()
