@@ -40,6 +40,15 @@ public class EffectsTests
     }
 
     [Fact]
+    public void An_effect_set_to_play_on_awake_starts_when_its_scene_loads()
+    {
+        var host = TestHosts.Empty();
+        host.Load("Sparkles");
+        Assert.True(host.Get<ParticleEffect>("Glitter").isPlaying);
+        Assert.False(host.Get<ParticleEffect>("Still").isPlaying);
+    }
+
+    [Fact]
     public void Drawing_order_is_layer_then_order_then_hierarchy()
     {
         var host = TestHosts.Room();

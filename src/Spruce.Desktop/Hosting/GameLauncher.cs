@@ -60,9 +60,8 @@ public static class GameLauncher
         engine.Audio.KeepHistory = false;
         engine.Effects.KeepHistory = false;
         engine.Platform.NetworkProbe = Network.AnyInterfaceUp;
+        // The game also picks where play goes when a scene cannot be loaded.
         GameBoot.Configure(engine, options.DemoAds);
-        // A scene that breaks during play sends the player back to where the game started.
-        engine.Scenes.FallbackScene = options.Scene;
         return engine;
     }
 
