@@ -103,29 +103,25 @@ public sealed partial class CleaningAndRepairingScript
 
     private void PullBrokenGears(Vector3 at)
     {
-        if (!gear1Removed && SceneParts.Hit(gear1, at) && nut1Removed)
-        {
-            SceneParts.Animate(gear1, false);
-            SceneParts.Hide(indicator7);
-            gear1Removed = true;
-            if (gear2Removed) gearRemoved = true;
-            Tweens.Move(gear1!, Gear1Out, 0.5f);
-            RoomSounds.Effect(gearSound);
-        }
-        if (!gear2Removed && SceneParts.Hit(gear2, at) && nut2Removed)
-        {
-            SceneParts.Animate(gear2, false);
-            SceneParts.Hide(indicator8);
-            gear2Removed = true;
-            if (gear1Removed) gearRemoved = true;
-            Tweens.Move(gear2!, Gear2Out, 0.5f);
-            RoomSounds.Effect(gearSound);
-        }
+        if (TryPull(gear1, at, ref gear1Removed, nut1Removed, indicator7, Gear1Out) && gear2Removed) gearRemoved = true;
+        if (TryPull(gear2, at, ref gear2Removed, nut2Removed, indicator8, Gear2Out) && gear1Removed) gearRemoved = true;
         if (gear1Removed && gear2Removed)
         {
             SceneParts.Animate(newGear1, true);
             SceneParts.Animate(newGear2, true);
         }
+    }
+
+    /// <summary>Slides a broken gear out once its nut is off; true when it did.</summary>
+    private bool TryPull(GameObject? gear, Vector3 at, ref bool removed, bool nutOff, GameObject? hint, Vector3 outside)
+    {
+        if (removed || !SceneParts.Hit(gear, at) || !nutOff) return false;
+        SceneParts.Animate(gear, false);
+        SceneParts.Hide(hint);
+        removed = true;
+        Tweens.Move(gear!, outside, 0.5f);
+        RoomSounds.Effect(gearSound);
+        return true;
     }
 
     private void PickUpNewGear(GameObject gear)
