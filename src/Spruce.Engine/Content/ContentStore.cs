@@ -41,9 +41,6 @@ public sealed class ContentStore
         return File.ReadAllText(path);
     }
 
-    /// <summary>Every art asset named so far, for a host that prepares pictures ahead.</summary>
-    public IEnumerable<ArtAsset> KnownArt => _art.Values.OfType<ArtAsset>();
-
     public string RelativeName(string path) => Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, path);
 
     private bool IsInside(string path) => Path.GetFullPath(path).StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);

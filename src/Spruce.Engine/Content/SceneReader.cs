@@ -72,7 +72,7 @@ internal static class SceneReader
         var obj = new GameObject(name, load.Engine) { Scene = load.Scene };
         if (parent is null) load.Scene.Roots.Add(obj);
         else parent.AttachChild(obj);
-        load.Register(obj, path);
+        load.Register(obj);
 
         foreach (var property in element.EnumerateObject())
         {
@@ -144,7 +144,7 @@ internal sealed class SceneLoad(GameEngine engine, string file, Scene scene)
     public List<PendingFields> Pending { get; } = [];
     public List<(string layer, string path, string obj)> UsedLayers { get; } = [];
 
-    public void Register(GameObject obj, string path)
+    public void Register(GameObject obj)
     {
         if (!_byName.TryGetValue(obj.Name, out var list)) _byName[obj.Name] = list = [];
         list.Add(obj);

@@ -125,13 +125,6 @@ public sealed class GameObject
         return null;
     }
 
-    public Component? GetComponent(Type type)
-    {
-        foreach (var c in _components)
-            if (type.IsInstanceOfType(c) && !c.Destroyed) return c;
-        return null;
-    }
-
     public IEnumerable<T> GetComponents<T>() where T : class =>
         _components.Where(c => !c.Destroyed).OfType<T>();
 

@@ -6,8 +6,6 @@ public sealed class Lifecycle
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<Behaviour> _snapshot = [];
 
-    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
-
     /// <summary>A behaviour added at run time: its creation step runs at once.</summary>
     internal void Created(Behaviour behaviour)
     {

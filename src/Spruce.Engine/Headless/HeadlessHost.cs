@@ -83,7 +83,6 @@ public sealed class HeadlessHost
     public void PointerDown(Vector3 world) => Engine.Input.QueuePointerDown(ToScreen(world));
     public void PointerMove(Vector3 world) => Engine.Input.QueuePointerMove(ToScreen(world));
     public void PointerUp() => Engine.Input.QueuePointerUp(Engine.Input.QueuedPointerPosition);
-    public void PointerDownAtScreen(Vector2 screen) => Engine.Input.QueuePointerDown(screen);
 
     /// <summary>Down, one frame, up, one frame.</summary>
     public void Tap(Vector3 world)

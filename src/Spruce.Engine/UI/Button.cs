@@ -18,7 +18,6 @@ public sealed class Button : Component
     public bool IsPressed { get; internal set; }
 
     public void AddListener(Action listener) => _listeners.Add(listener);
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
     public Bounds bounds => size != Vector2.Zero || GameObject.GetComponent<Sprite>() is not { } sprite
         ? Bounds.Around(GameObject.WorldMatrix, size == Vector2.Zero ? Vector2.One : size, Vector2.Zero)

@@ -47,6 +47,4 @@ internal sealed class UiInput
         }
         return best is not null && bestRank > blocked ? best : null;
     }
-
-    public void Reset() => _pressed = null;
 }
