@@ -74,15 +74,13 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     {
         count = 0;
         RoomSounds.StopLoop();
-        var room = MainCamera?.GameObject;
+        // The reception's wrench gives up this gesture and one collider per turn; other tools keep theirs.
         if (GameObject.Name == "wrench")
         {
             Destroy(this);
             if (GameObject.GetComponent<BoxCollider>() is { } collider) Destroy(collider);
-            room?.GetComponent<CleaningAndRepairingScript>()?.Next();
-            return;
         }
-        room?.GetComponents<ITurnListener>().FirstOrDefault()?.Next();
+        MainCamera?.GameObject.GetComponent<ITurnListener>()?.Next();
     }
 
     private float FingerAngle()
@@ -93,7 +91,7 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     }
 }
 
-/// <summary>A room controller that finishes a turn of a tool other than the reception's wrench.</summary>
+/// <summary>The room controller on the main camera that is told when a turn is complete.</summary>
 public interface ITurnListener
 {
     void Next();
