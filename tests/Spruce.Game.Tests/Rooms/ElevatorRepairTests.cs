@@ -8,19 +8,10 @@ public class ElevatorRepairTests
 {
     private static (ScriptedPlayer player, CleaningAndRepairingScript room) PopUpOpen()
     {
-        var host = ReceptionSceneTests.StartReception();
-        var player = ReceptionSceneTests.PastIntro(host);
+        var (player, room) = ReceptionSceneTests.Playing();
         player.Tap("ElevatorCrack");
         player.Wait(1.1);
-        return (player, host.Get<CleaningAndRepairingScript>());
-    }
-
-    /// <summary>Sets the wrench on a nut and lets go, so the next press turns it.</summary>
-    private static void SetWrench(ScriptedPlayer player, string nut)
-    {
-        player.Hold("wrench", player.Object(nut).Position);
-        player.Up();
-        player.Wait(0.2);
+        return (player, room);
     }
 
     [Fact]
@@ -50,7 +41,7 @@ public class ElevatorRepairTests
     public void Circling_the_wrong_way_neither_turns_the_wrench_nor_counts()
     {
         var (player, _) = PopUpOpen();
-        SetWrench(player, "screw1");
+        ReceptionScript.SetWrench(player, "screw1");
         var wrench = player.Object("wrench");
         var angle = wrench.Rotation;
         Assert.True(CleaningAndRepairingScript.anticlockwise);
@@ -64,7 +55,7 @@ public class ElevatorRepairTests
     public void Lifting_mid_turn_keeps_the_count_and_the_turn_completes_after_ninety_accepted_frames()
     {
         var (player, room) = PopUpOpen();
-        SetWrench(player, "screw1");
+        ReceptionScript.SetWrench(player, "screw1");
         var wrench = player.Object("wrench");
         player.Circle(wrench.Position, anticlockwise: true, frames: 50, radius: 0.9f);
         Assert.Equal(50, handleRotation.count);

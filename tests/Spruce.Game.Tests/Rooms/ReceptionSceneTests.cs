@@ -22,6 +22,13 @@ public class ReceptionSceneTests
         return new ScriptedPlayer(host);
     }
 
+    /// <summary>The reception past its intro, with a player and the room controller.</summary>
+    public static (ScriptedPlayer player, CleaningAndRepairingScript room) Playing()
+    {
+        var host = StartReception();
+        return (PastIntro(host), host.Get<CleaningAndRepairingScript>());
+    }
+
     [Fact]
     public void The_scene_loads_with_its_aspect_its_banner_hidden_and_input_locked_through_the_intro()
     {

@@ -48,15 +48,19 @@ public static class ReceptionScript
         player.Wait(2.2);
     }
 
+    /// <summary>Sets the wrench on a nut and lets go, so that the next press turns it.</summary>
+    public static void SetWrench(ScriptedPlayer player, string nut)
+    {
+        player.Hold("wrench", player.Object(nut).Position);
+        player.Up();
+        player.Wait(0.2);
+    }
+
     /// <summary>Sets the wrench on a nut and circles it round until the turn completes.</summary>
     public static void Turn(ScriptedPlayer player, string nut, bool anticlockwise)
     {
-        var host = player.Host;
-        var wrench = host.Object("wrench");
-        player.Hold("wrench", host.Object(nut).Position);
-        player.Up();
-        player.Wait(0.2);
-        player.Circle(wrench.Position, anticlockwise, handleRotation.FramesPerTurn + 4, radius: 0.9f);
+        SetWrench(player, nut);
+        player.Circle(player.Object("wrench").Position, anticlockwise, handleRotation.FramesPerTurn + 4, radius: 0.9f);
         player.Wait(0.3);
     }
 

@@ -6,18 +6,12 @@ namespace Spruce.Game.Tests.Rooms;
 
 public class ReceptionToysTests
 {
-    private static (ScriptedPlayer player, CleaningAndRepairingScript room) Reception()
-    {
-        var host = ReceptionSceneTests.StartReception();
-        return (ReceptionSceneTests.PastIntro(host), host.Get<CleaningAndRepairingScript>());
-    }
-
     [Theory]
     [InlineData("PictureFrame")]
     [InlineData("Form")]
     public void A_crooked_picture_straightens_once_and_then_stops_reacting(string name)
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var crooked = player.Object(name);
         player.Tap(name);
         player.Wait(0.2);
@@ -31,7 +25,7 @@ public class ReceptionToysTests
     [Fact]
     public void The_curtain_comes_down_on_the_first_tap_and_goes_up_on_the_next()
     {
-        var (player, _) = Reception();
+        var (player, _) = ReceptionSceneTests.Playing();
         var curtain = player.Object("Curtain");
         player.Tap("Curtain");
         player.Wait(0.4);
@@ -44,7 +38,7 @@ public class ReceptionToysTests
     [Fact]
     public void A_light_switch_turns_its_light_off_then_on_with_its_sounds()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var light = player.Host.Get<Sprite>("Light3");
         var toggle = player.Host.Get<Sprite>("Switch3");
         player.Tap("Switch3");
@@ -62,7 +56,7 @@ public class ReceptionToysTests
     [Fact]
     public void A_decoration_dropped_off_every_place_springs_back_and_one_set_on_the_desk_stays_on_top()
     {
-        var (player, _) = Reception();
+        var (player, _) = ReceptionSceneTests.Playing();
         var vase = player.Object("Vase");
         var home = vase.Position;
         player.Carry("Vase", new Vector3(-5, -4, 0));
@@ -81,7 +75,7 @@ public class ReceptionToysTests
     [Fact]
     public void The_key_snaps_to_a_hook_and_can_be_taken_again()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var key = player.Object("key");
         var spot = player.Object("KeySpot1").Position;
         player.Hold("key", spot);

@@ -9,12 +9,6 @@ namespace Spruce.Game.Tests.Rooms;
 /// <summary>The shared room mechanics, on the reception scene with small rearrangements where a case needs one.</summary>
 public class RoomMechanicsTests
 {
-    private static (ScriptedPlayer player, CleaningAndRepairingScript room) Reception()
-    {
-        var host = ReceptionSceneTests.StartReception();
-        return (ReceptionSceneTests.PastIntro(host), host.Get<CleaningAndRepairingScript>());
-    }
-
     /// <summary>Picks the mop up and puts its head straight onto a dirt layer in one move (one moved frame).</summary>
     private static Vector3 MopOnto(ScriptedPlayer player, string dirt)
     {
@@ -38,7 +32,7 @@ public class RoomMechanicsTests
     [Fact]
     public void A_layer_from_full_alpha_goes_on_the_101st_moved_frame_not_the_100th()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var dirt = player.Object("FloorDirt1").GetComponent<Sprite>()!;
         var grip = MopOnto(player, "FloorDirt1");
         Wiggle(player, grip, 99);
@@ -54,7 +48,7 @@ public class RoomMechanicsTests
     [Fact]
     public void A_still_finger_neither_fades_the_dirt_nor_keeps_the_loop_sounding_and_moving_again_restarts_both()
     {
-        var (player, _) = Reception();
+        var (player, _) = ReceptionSceneTests.Playing();
         var dirt = player.Object("FloorDirt1").GetComponent<Sprite>()!;
         var loop = SoundManager.instance!.loopSource;
         var grip = MopOnto(player, "FloorDirt1");
@@ -73,7 +67,7 @@ public class RoomMechanicsTests
     [Fact]
     public void Layers_under_the_tool_fade_together_and_one_that_moves_into_a_finished_place_waits_a_frame()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var at = player.Object("FloorDirt1").Position;
         player.Object("FloorDirt2").Position = at;
         player.Object("FloorDirt3").Position = at;
@@ -93,7 +87,7 @@ public class RoomMechanicsTests
     [Fact]
     public void A_finished_tool_stays_held_hidden_until_the_lift_then_goes_back_and_cannot_be_picked_up_again()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var mop = player.Object("Mop");
         var home = mop.Position;
         player.Down(home);
@@ -121,7 +115,7 @@ public class RoomMechanicsTests
     [Fact]
     public void A_tool_dropped_away_from_every_target_jumps_back_to_the_default_layer()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var sponge = player.Object("Sponge");
         var home = sponge.Position;
         player.Hold("Sponge", new Vector3(-1, 0.5f, 0));
@@ -137,7 +131,7 @@ public class RoomMechanicsTests
     [Fact]
     public void Garbage_in_the_bin_is_free_at_once_and_the_last_item_counts_only_after_its_slide()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         var bin = player.Object("TrashBin").Position;
         var items = room.arrayOfGarbage.Select(g => g.Name).ToArray();
         foreach (var name in items[..^1]) player.Carry(name, bin);
@@ -164,7 +158,7 @@ public class RoomMechanicsTests
     [Fact]
     public void Overlapping_tools_are_all_picked_up_in_turn_and_the_last_hit_is_held()
     {
-        var (player, room) = Reception();
+        var (player, room) = ReceptionSceneTests.Playing();
         player.Object("Sponge").Position = player.Object("Mop").Position;
         player.Down(player.Object("Mop").Position);
         Assert.Equal("Sponge", room.selectedItem!.Name);

@@ -70,9 +70,7 @@ public sealed class ScriptedPlayer(HeadlessHost host)
     /// <summary>Presses on an object, carries it to a point and lets go there.</summary>
     public void Carry(string name, Vector3 to)
     {
-        var from = Object(name).Position;
-        Down(from);
-        MoveTo(from, to);
+        Hold(name, to);
         Up();
     }
 
