@@ -128,7 +128,7 @@ public sealed class GameEngine
     internal void DestroyNow(GameObject obj)
     {
         if (obj.Destroyed) return;
-        foreach (var o in obj.SelfAndDescendants().ToArray())
+        foreach (var o in obj.SelfAndDescendants())
         {
             o.Destroyed = true;
             foreach (var c in o.Components) Retire(c);

@@ -16,7 +16,7 @@ public sealed class Lifecycle
     /// <summary>Every object of a freshly loaded scene exists before any creation step runs.</summary>
     internal void SceneLoaded(Scene scene)
     {
-        var fresh = scene.Roots.ToArray().SelectMany(r => r.SelfAndDescendants()).ToList();
+        var fresh = scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToList();
         var behaviours = fresh.SelectMany(o => o.Components.OfType<Behaviour>()).ToList();
         _behaviours.AddRange(behaviours);
         foreach (var b in behaviours)
