@@ -22,7 +22,7 @@ public static class DesktopApp
             // bin/<configuration>/<framework>/ of this test project gives the configuration to look for.
             var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
             var configuration = framework.Parent!.Name;
-            var dll = Path.Combine(RepoRoot, "src", "Spruce.Desktop", "bin", configuration, framework.Name, "Spruce.Desktop.dll");
+            var dll = Path.Combine(RepoRoot, "src", "Spruce.Desktop", "bin", configuration, framework.Name, "Spruce.dll");
             return File.Exists(dll) ? dll : throw new FileNotFoundException($"the game is not built at {dll}");
         }
     }

@@ -6,7 +6,7 @@ namespace Spruce.Desktop.Cli;
 public static class OptionsParser
 {
     public const string Usage = """
-        Usage: Spruce.Desktop [options]
+        Usage: Spruce [options]
 
           --help               show this help and exit
           --scene NAME         start in this scene (default "1. MainMenu")

@@ -17,7 +17,7 @@ public static class GameLauncher
     {
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
-        var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : Preferences.DefaultFolder();
+        var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
         var engine = CreateEngine(content, dataFolder, log, options);
         var urls = new SystemUrlLauncher();

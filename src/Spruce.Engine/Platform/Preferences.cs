@@ -33,13 +33,6 @@ public sealed class Preferences
         Save();
     }
 
-    /// <summary>The per-user data folder of the game, or null when the system gives none.</summary>
-    public static string? DefaultFolder()
-    {
-        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return string.IsNullOrEmpty(local) ? null : Path.Combine(local, "spruce");
-    }
-
     private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;

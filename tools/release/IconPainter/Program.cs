@@ -1,0 +1,34 @@
+using SkiaSharp;
+using Spruce.Desktop.Art;
+
+// Draws one of the game's SVG pictures as its desktop icons: PNGs in the freedesktop hicolor layout
+// (hicolor/NxN/apps/NAME.png) and a macOS NAME.icns.
+if (args.Length != 3)
+{
+    Console.Error.WriteLine("Usage: IconPainter PICTURE.svg OUTPUT_DIR NAME");
+    return 2;
+}
+var (svg, output, name) = (args[0], args[1], args[2]);
+
+int[] desktopSizes = [16, 24, 32, 48, 64, 128, 256, 512];
+using var rasterizer = new SvgRasterizer();
+var pngs = new Dictionary<int, byte[]>();
+byte[] Png(int size) => pngs.TryGetValue(size, out var png) ? png : pngs[size] = Encode(rasterizer.Rasterize(svg, size, size));
+
+foreach (var size in desktopSizes)
+{
+    var folder = Path.Combine(output, "hicolor", $"{size}x{size}", "apps");
+    Directory.CreateDirectory(folder);
+    File.WriteAllBytes(Path.Combine(folder, name + ".png"), Png(size));
+}
+File.WriteAllBytes(Path.Combine(output, name + ".icns"), AppleIconFile.Pack(AppleIconFile.Sizes.ToDictionary(s => s, Png)));
+Console.WriteLine($"{name}: {desktopSizes.Length} PNG sizes and {name}.icns in {output}");
+return 0;
+
+static byte[] Encode(RasterImage image)
+{
+    var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    using var pixels = SKImage.FromPixelCopy(info, image.Pixels);
+    using var png = pixels.Encode(SKEncodedImageFormat.Png, 100);
+    return png.ToArray();
+}
