@@ -26,13 +26,19 @@ public sealed class RoutineRunner
     {
         _snapshot.Clear();
         _snapshot.AddRange(_routines);
-        foreach (var routine in _snapshot)
-        {
-            if (routine.Finished) continue;
-            if (routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed) routine.Stop();
-            else if (routine.Due(_time)) routine.Step(_time);
-        }
+        // Which routines are due is settled before any steps, so a wait for another routine always ends in the
+        // frame after that routine finished, whatever their order in the list.
+        _snapshot.RemoveAll(r => !Due(r));
+        foreach (var routine in _snapshot) routine.Step(_time);
         _routines.RemoveAll(r => r.Finished);
+    }
+
+    private bool Due(Routine routine)
+    {
+        if (routine.Finished) return false;
+        if (!routine.Owner.Destroyed && !routine.Owner.GameObject.Destroyed) return routine.Due(_time);
+        routine.Stop();
+        return false;
     }
 
     internal void StopAllOf(Behaviour owner)
