@@ -22,4 +22,12 @@ public sealed class PlacingAreas
         place = _areas.Any(a => HitBoxes.Polygon(a).Intersects(held));
         return place;
     }
+
+    /// <summary>Leaves a placed item where it is: every movable item on the room's layer, this one raised and upright.</summary>
+    public static void SetDown(GameObject item, IEnumerable<GameObject> items, string layer, PlacedOrder order)
+    {
+        foreach (var movable in items) SpriteLayers.Set(movable, layer);
+        order.Raise(item);
+        item.LocalRotation = 0;
+    }
 }

@@ -88,9 +88,7 @@ public sealed partial class CleaningAndRepairingScript
             _hand.PutBack(SortingLayers.Decoration);
             return;
         }
-        foreach (var decoration in interactableItems) SpriteLayers.Set(decoration, SortingLayers.Decoration);
         RoomSounds.Click();
-        _placed.Raise(item);
-        item.LocalRotation = 0;
+        PlacingAreas.SetDown(item, interactableItems, SortingLayers.Decoration, _placed);
     }
 }
