@@ -43,4 +43,16 @@ public sealed class SnapSpots
     {
         if (Taken is not null) Taken[k] = true;
     }
+
+    /// <summary>
+    /// Lets the held object go onto spot k, marks the spot taken and slides the object to the spot's world position.
+    /// <paramref name="inLocalFrame"/> moves its local position there instead, for a pop-up whose frame agrees with the world.
+    /// </summary>
+    public Tween SlideOnto(RoomHand hand, int k, float seconds, bool freeInput, bool inLocalFrame = false)
+    {
+        Take(k);
+        var item = hand.LetGo(freeInput);
+        var at = _spots[k].Position;
+        return inLocalFrame ? item.Engine.Tweens.LocalMove(item, at, seconds) : item.Engine.Tweens.Move(item, at, seconds);
+    }
 }

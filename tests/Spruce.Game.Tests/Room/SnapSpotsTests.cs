@@ -33,4 +33,21 @@ public class SnapSpotsTests
         Assert.Equal(-1, spots.FirstUnder(HitBoxes.Collider(scene.Box("held", 0, 0, true))));
         Assert.Equal(-1, spots.FirstUnder(HitBoxes.Collider(scene.Box("far", 9, 9, true))));
     }
+
+    [Fact]
+    public void An_object_slid_onto_a_spot_leaves_the_hand_at_once_and_arrives_with_its_move()
+    {
+        var scene = new KitScene();
+        List<bool> taken = [false];
+        var spots = new SnapSpots([scene.Box("place", 2, 0, true)], HitBoxes.Collider) { Taken = taken };
+        var gear = scene.HeldTool("gear", 1.5f, 0);
+        var arrived = false;
+        spots.SlideOnto(scene.Hand, 0, 0.1f, freeInput: false).OnComplete(() => arrived = true);
+        Assert.Null(scene.Hand.selectedItem);
+        Assert.True(scene.Hand.stop);
+        Assert.True(taken[0]);
+        scene.Host.StepSeconds(0.1);
+        Assert.True(arrived);
+        Assert.Equal(2, gear.Position.X, 4);
+    }
 }

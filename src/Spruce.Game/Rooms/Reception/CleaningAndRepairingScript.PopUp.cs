@@ -156,30 +156,22 @@ public sealed partial class CleaningAndRepairingScript
     private bool PopUpDragStep()
     {
         var held = _hand.selectedItem!;
-        if (_hand.Holds(newGear1)) return TrySetGear(held, held.GetComponent<Sprite>()!);
-        if (_hand.Holds(newGear2)) return TrySetGear(held, held.GetComponent<Sprite>()!);
+        if (_hand.Holds(newGear1) || _hand.Holds(newGear2)) return TrySetGear(held);
         if (_hand.Holds(wrench) && !isSet) return TrySetWrench();
         return false;
     }
 
     /// <summary>Either new gear goes on the first free place under it; the place, not the gear, decides the nut.</summary>
-    private bool TrySetGear(GameObject gear, Sprite gearSprite)
+    private bool TrySetGear(GameObject gear)
     {
-        var k = _nutPlaces.FirstUnder(gearSprite.bounds);
+        var k = _nutPlaces.FirstUnder(HitBoxes.Sprite(gear));
         if (k < 0) return false;
-        _nutPlaces.Take(k);
-        SetGear(gear, _nutPlaces[k], k == 0 ? "screw1" : "screw2");
-        return true;
-    }
-
-    private void SetGear(GameObject gear, GameObject place, string nutName)
-    {
         Visibility.HideAll([indicator9, indicator10]);
         IdleAnimations.Switch(gear, false);
         IdleAnimations.Switch(wrench, true);
         wrenchUsed = false;
-        _hand.LetGo(freeInput: false);
-        Tweens.LocalMove(gear, place.Position, 0.1f).OnComplete(() =>
+        var nutName = k == 0 ? "screw1" : "screw2";
+        _nutPlaces.SlideOnto(_hand, k, 0.1f, freeInput: false, inLocalFrame: true).OnComplete(() =>
         {
             RoomSounds.Effect(gearSound);
             var nut = Find(nutName)?.GetComponent<Sprite>();
@@ -193,6 +185,7 @@ public sealed partial class CleaningAndRepairingScript
                 _hand.stop = false;
             });
         });
+        return true;
     }
 
     private bool TrySetWrench()
