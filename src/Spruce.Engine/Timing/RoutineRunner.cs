@@ -28,18 +28,20 @@ public sealed class RoutineRunner
         _snapshot.AddRange(_routines);
         // Which routines are due is settled before any steps, so a wait for another routine always ends in the
         // frame after that routine finished, whatever their order in the list.
-        _snapshot.RemoveAll(r => !Due(r));
-        foreach (var routine in _snapshot) routine.Step(_time);
+        _snapshot.RemoveAll(r => r.Finished || !r.Due(_time));
+        foreach (var routine in _snapshot)
+        {
+            // checked at the step: an earlier step this frame may have destroyed this routine's object
+            if (OwnerGone(routine)) routine.Stop();
+            else routine.Step(_time);
+        }
+        // a routine whose object is gone ends, so that one waiting for it goes on
+        foreach (var routine in _routines)
+            if (OwnerGone(routine)) routine.Stop();
         _routines.RemoveAll(r => r.Finished);
     }
 
-    private bool Due(Routine routine)
-    {
-        if (routine.Finished) return false;
-        if (!routine.Owner.Destroyed && !routine.Owner.GameObject.Destroyed) return routine.Due(_time);
-        routine.Stop();
-        return false;
-    }
+    private static bool OwnerGone(Routine routine) => routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed;
 
     internal void StopAllOf(Behaviour owner)
     {
