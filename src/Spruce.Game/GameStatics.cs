@@ -1,3 +1,5 @@
+using Spruce.Game.Room;
+using Spruce.Game.Rooms.Reception;
 using Spruce.Game.Shell;
 
 namespace Spruce.Game;
@@ -15,5 +17,7 @@ public static class GameStatics
         ScreenFader.instance = null;
         MainScene.bgMusic = null;
         RateUsScript.iterationCounter = 0;
+        handleRotation.ResetForNewRun();
+        CleaningAndRepairingScript.anticlockwise = false;
     }
 }

@@ -54,4 +54,58 @@ public class RoutineTests
         Assert.False(done);
         Assert.Equal(0, host.Engine.Routines.Count);
     }
+
+    private static IEnumerator Journal(List<string> journal, string name, object wait)
+    {
+        yield return wait;
+        journal.Add(name);
+    }
+
+    [Fact]
+    public void A_routine_waiting_for_a_tween_resumes_in_the_frame_after_it_completes()
+    {
+        var host = TestHosts.Empty();
+        var obj = host.Engine.CreateObject("o");
+        var journal = new List<string>();
+        var tween = host.Engine.Tweens.Move(obj, System.Numerics.Vector3.UnitX, 0.1f).OnComplete(() => journal.Add("tween done"));
+        obj.AddComponent<Probe>().StartRoutine(Journal(journal, "resumed", tween));
+        host.Step(6);
+        Assert.Equal(["tween done"], journal);
+        host.Step();
+        Assert.Equal(["tween done", "resumed"], journal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_waiting_for_another_resumes_in_the_frame_after_it_finishes_whichever_runs_first(bool waiterFirst)
+    {
+        var host = TestHosts.Empty();
+        var probe = host.Engine.CreateObject("o").AddComponent<Probe>();
+        var journal = new List<string>();
+        Routine? other = null;
+        if (waiterFirst) probe.StartRoutine(WaitFor(() => other!, journal));
+        other = probe.StartRoutine(Journal(journal, "other done", null!));
+        if (!waiterFirst) probe.StartRoutine(WaitFor(() => other, journal));
+        host.Step();
+        Assert.Equal(["other done"], journal);
+        host.Step();
+        Assert.Equal(["other done", "waiter resumed"], journal);
+    }
+
+    private static IEnumerator WaitFor(Func<Routine> other, List<string> journal)
+    {
+        yield return null;
+        yield return other();
+        journal.Add("waiter resumed");
+    }
+
+    [Fact]
+    public void Yielding_anything_that_is_no_wait_fails_loudly()
+    {
+        var host = TestHosts.Empty();
+        var probe = host.Engine.CreateObject("o").AddComponent<Probe>();
+        var error = Assert.Throws<InvalidOperationException>(() => probe.StartRoutine(Wait(2.5f, () => { })));
+        Assert.Contains("Single", error.Message);
+    }
 }

@@ -77,4 +77,24 @@ public class TweenTests
         Assert.Equal(1, child.Position.X, 4);
         Assert.Equal(1, child.Position.Y, 4);
     }
+
+    [Fact]
+    public void Turns_by_that_overlap_on_one_object_add_up()
+    {
+        var host = TestHosts.Empty();
+        var frame = host.Engine.CreateObject("frame");
+        host.Engine.Tweens.RotateBy(frame, 15, 0.1f);
+        host.Step(2);
+        host.Engine.Tweens.RotateBy(frame, 15, 0.1f);
+        host.Step(10);
+        Assert.Equal(30f, frame.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void A_tween_takes_one_completion_step()
+    {
+        var host = TestHosts.Empty();
+        var tween = host.Engine.Tweens.Move(host.Engine.CreateObject("o"), Vector3.UnitX, 0.1f).OnComplete(() => { });
+        Assert.Throws<InvalidOperationException>(() => tween.OnComplete(() => { }));
+    }
 }

@@ -26,14 +26,22 @@ public sealed class RoutineRunner
     {
         _snapshot.Clear();
         _snapshot.AddRange(_routines);
+        // Which routines are due is settled before any steps, so a wait for another routine always ends in the
+        // frame after that routine finished, whatever their order in the list.
+        _snapshot.RemoveAll(r => r.Finished || !r.Due(_time));
         foreach (var routine in _snapshot)
         {
-            if (routine.Finished) continue;
-            if (routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed) routine.Stop();
-            else if (routine.Due(_time)) routine.Step(_time);
+            // checked at the step: an earlier step this frame may have destroyed this routine's object
+            if (OwnerGone(routine)) routine.Stop();
+            else routine.Step(_time);
         }
+        // a routine whose object is gone ends, so that one waiting for it goes on
+        foreach (var routine in _routines)
+            if (OwnerGone(routine)) routine.Stop();
         _routines.RemoveAll(r => r.Finished);
     }
+
+    private static bool OwnerGone(Routine routine) => routine.Owner.Destroyed || routine.Owner.GameObject.Destroyed;
 
     internal void StopAllOf(Behaviour owner)
     {

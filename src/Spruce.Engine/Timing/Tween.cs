@@ -30,9 +30,13 @@ public sealed class Tween
     public bool Completed { get; private set; }
     public bool Active => !Killed && !Completed;
 
-    /// <summary>Runs once, when the last loop completes.</summary>
+    /// <summary>
+    /// Runs once, when the last loop completes. A tween has one completion step: a second would silently replace or
+    /// reorder the first, so it is refused. A routine that must go on after a tween yields the tween instead.
+    /// </summary>
     public Tween OnComplete(Action step)
     {
+        if (_onComplete is not null) throw new InvalidOperationException($"the tween of '{Target.Name}' already has a completion step");
         _onComplete = step;
         return this;
     }

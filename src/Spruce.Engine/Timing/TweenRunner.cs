@@ -26,11 +26,18 @@ public sealed class TweenRunner
         return Add(duration, target, () => from = target.LocalPosition, t => target.LocalPosition = Vector3.Lerp(from, to, t));
     }
 
-    /// <summary>Turns the object by this many degrees about world z, added to its current rotation.</summary>
+    /// <summary>
+    /// Turns the object by this many degrees about z, added to its current rotation. Each frame adds only its own
+    /// share of the turn, so turns that overlap on one object add up; a loop's restart takes its whole turn back.
+    /// </summary>
     public Tween RotateBy(GameObject target, float degrees, float duration)
     {
-        var from = 0f;
-        return Add(duration, target, () => from = target.LocalRotation, t => target.LocalRotation = from + degrees * t);
+        var done = 0f;
+        return Add(duration, target, () => done = 0, t =>
+        {
+            target.LocalRotation += degrees * (t - done);
+            done = t;
+        });
     }
 
     /// <summary>Turns the object's local rotation by this many degrees, added to its current value.</summary>

@@ -75,6 +75,6 @@ public static class RoomFlow
     public static IEnumerator ShowAfter(GameObject? obj, float wait)
     {
         yield return new WaitForSeconds(wait);
-        SceneParts.Show(obj);
+        Visibility.Show(obj);
     }
 }

@@ -5,11 +5,15 @@ namespace Spruce.Game.Room;
 
 /// <summary>
 /// The finger and the held tool, the state every room shares: the touch point, the held tool and where it came from,
-/// and the input lock. It picks up, drags and puts back; what a tool does to its targets is the room's.
+/// and the input lock. A pick-up records the hints it showed, the idle animations it paused and the layer the tool
+/// goes back to, so the lift (<see cref="Drop"/>) undoes exactly what the pick-ups of this touch did.
 /// </summary>
 public sealed class RoomHand
 {
     private readonly GameEngine _engine;
+    private readonly List<IEnumerable<GameObject?>> _shownHints = [];
+    private readonly List<GameObject> _paused = [];
+    private string _backTo = "";
 
     public RoomHand(GameEngine engine) => _engine = engine;
 
@@ -33,15 +37,40 @@ public sealed class RoomHand
         if (camera is not null) location = camera.ScreenToWorldPoint(_engine.Input.PointerPosition) with { Z = 0 };
     }
 
-    /// <summary>Takes a tool into the hand: hints shown first, then the lock, the click, the drag layer and the way back.</summary>
-    public void PickUp(GameObject tool, string layer, params IEnumerable<GameObject?>[] hints)
+    /// <summary>
+    /// Takes a tool into the hand: hints shown first, then the lock, the click, the drag layer and the way back.
+    /// <paramref name="backTo"/> is the layer the lift puts it back on. Several pick-ups in one touch add up their hints.
+    /// </summary>
+    public RoomHand PickUp(GameObject tool, string layer, string backTo, params IEnumerable<GameObject?>[] hints)
     {
-        foreach (var group in hints) SceneParts.ShowAll(group);
+        foreach (var group in hints)
+        {
+            Visibility.ShowAll(group);
+            _shownHints.Add(group);
+        }
+        Hold(tool, layer, backTo);
+        RoomSounds.Click();
+        return this;
+    }
+
+    /// <summary>A pick-up without the click, for the objects whose room plays it before the pick-up.</summary>
+    public RoomHand Hold(GameObject tool, string layer, string backTo)
+    {
         stop = true;
         selectedItem = tool;
-        RoomSounds.Click();
-        SceneParts.SetLayer(tool, layer);
+        SpriteLayers.Set(tool, layer);
         previousPosition = tool.Position;
+        _backTo = backTo;
+        return this;
+    }
+
+    /// <summary>Switches the object's idle animation off now and back on at the lift.</summary>
+    public RoomHand Pausing(GameObject? obj)
+    {
+        if (obj is null) return this;
+        IdleAnimations.Switch(obj, false);
+        _paused.Add(obj);
+        return this;
     }
 
     /// <summary>
@@ -65,12 +94,22 @@ public sealed class RoomHand
         if (selectedItem is not null) lastPosition = selectedItem.Position;
     }
 
+    /// <summary>The lift: every hint of this touch hidden, paused animations on again, the tool put back, the room free.</summary>
+    public void Drop()
+    {
+        if (selectedItem is null) return;
+        foreach (var group in _shownHints) Visibility.HideAll(group);
+        foreach (var obj in _paused) IdleAnimations.Switch(obj, true);
+        PutBack(_backTo);
+        Release();
+    }
+
     /// <summary>Puts the held tool back where it was picked up, on the given layer.</summary>
     public void PutBack(string layer)
     {
         if (selectedItem is null) return;
         selectedItem.Position = previousPosition;
-        SceneParts.SetLayer(selectedItem, layer);
+        SpriteLayers.Set(selectedItem, layer);
     }
 
     /// <summary>Empties the hand and frees the room.</summary>
@@ -79,10 +118,33 @@ public sealed class RoomHand
         RoomSounds.StopLoop();
         selectedItem = null;
         stop = false;
+        Forget();
+    }
+
+    /// <summary>
+    /// Lets the held object go without a lift (into a bin, onto a spot, to a tween): the lift that follows finds an
+    /// empty hand. With <paramref name="freeInput"/> the room takes touches again at once; otherwise a later step frees it.
+    /// </summary>
+    public GameObject LetGo(bool freeInput)
+    {
+        var item = selectedItem ?? throw new InvalidOperationException("nothing is held");
+        selectedItem = null;
+        if (freeInput) stop = false;
+        Forget();
+        return item;
+    }
+
+    private void Forget()
+    {
+        _shownHints.Clear();
+        _paused.Clear();
     }
 
     public bool Holds(GameObject? tool) => selectedItem is not null && tool is not null && selectedItem.Name == tool.Name;
 
     /// <summary>The world box of the held tool's box collider: what rubs and what is dropped.</summary>
-    public Bounds HeldBox => SceneParts.ColliderBox(selectedItem!);
+    public Bounds HeldBox => HitBoxes.Collider(selectedItem!);
+
+    /// <summary>The world box of the held tool's sprite, for the targets that test the picture instead.</summary>
+    public Bounds HeldSpriteBox => HitBoxes.Sprite(selectedItem!);
 }

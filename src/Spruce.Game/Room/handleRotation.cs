@@ -1,5 +1,4 @@
 using Spruce.Engine;
-using Spruce.Game.Rooms.Reception;
 
 namespace Spruce.Game.Room;
 
@@ -27,8 +26,13 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     public event Action? ActionMoveEvent;
     public event Action? ActionUpEvent;
 
-    /// <summary>The rooms' direction switches: any one of them puts the gesture in anticlockwise mode.</summary>
-    private static bool Anticlockwise => CleaningAndRepairingScript.anticlockwise;
+    /// <summary>
+    /// The direction switch of the room that is running, the controller on the main camera. A switch left set by a
+    /// room the player walked out of must not turn another room's screws the wrong way.
+    /// </summary>
+    private bool Anticlockwise => Room?.TurnsAnticlockwise ?? false;
+
+    private ITurnListener? Room => MainCamera?.GameObject.GetComponent<ITurnListener>();
 
     public override void Start()
     {
@@ -38,6 +42,13 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     }
 
     public void resetcount() => count = 0;
+
+    /// <summary>The gesture's statics as at program start.</summary>
+    public static void ResetForNewRun()
+    {
+        count = 0;
+        rotated = false;
+    }
 
     public void OnFingerDown()
     {
@@ -80,7 +91,7 @@ public sealed class handleRotation : Behaviour, IFingerHandler
             Destroy(this);
             if (GameObject.GetComponent<BoxCollider>() is { } collider) Destroy(collider);
         }
-        MainCamera?.GameObject.GetComponent<ITurnListener>()?.Next();
+        Room?.Next();
     }
 
     private float FingerAngle()
@@ -89,10 +100,4 @@ public sealed class handleRotation : Behaviour, IFingerHandler
         var finger = Input.PointerPosition;
         return MathF.Atan2(finger.Y - tool.Y, finger.X - tool.X) * Angles.Rad2Deg;
     }
-}
-
-/// <summary>The room controller on the main camera that is told when a turn is complete.</summary>
-public interface ITurnListener
-{
-    void Next();
 }

@@ -57,7 +57,11 @@ public sealed partial class CleaningAndRepairingScript
     private bool nut1Removed, nut2Removed;
     private bool gear1Removed, gear2Removed;
     private bool gearRemoved;
-    private bool placed1, placed2;
+    /// <summary>A new gear sits on place1 / place2.</summary>
+    private readonly List<bool> placed = [false, false];
+    private SnapSpots _nutPlaces = null!;
+    private bool placed1 { get => placed[0]; set => placed[0] = value; }
+    private bool placed2 { get => placed[1]; set => placed[1] = value; }
     private bool done1, done2;
     private bool wrenchUsed;
     private bool repaired;
@@ -71,72 +75,69 @@ public sealed partial class CleaningAndRepairingScript
         pressed = true;
         ps6?.Play();
         RoomSounds.Click();
-        SceneParts.Animate(elevatorCrack, false);
+        IdleAnimations.Switch(elevatorCrack, false);
         StartRoutine(RoomFlow.OpenPopUp(() =>
         {
             _hand.popup = true;
-            SceneParts.Show(repairElevator);
+            Visibility.Show(repairElevator);
         }));
     }
 
     private void PopUpTouchBegin()
     {
         var at = _hand.location;
-        if (wrench is not null && num <= 2 && !wrenchUsed && SceneParts.Hit(wrench, at) && !repaired)
+        if (wrench is not null && num <= 2 && !wrenchUsed && HitBoxes.Hit(wrench, at) && !repaired)
         {
-            SceneParts.ShowAll(indicators6);
-            if (num is 1 or 2)
-            {
-                if (placed1 && !done1) SceneParts.Show(indicator11);
-                if (placed2 && !done2) SceneParts.Show(indicator12);
-            }
-            _hand.PickUp(wrench, SortingLayers.UI);
+            var setBack = num is 1 or 2;
+            PickUpInPopUp(wrench, indicators6, [setBack && placed1 && !done1 ? indicator11 : null],
+                [setBack && placed2 && !done2 ? indicator12 : null]);
         }
         if (gear1 is not null || gear2 is not null) PullBrokenGears(at);
         if (newGear1 is not null || newGear2 is not null)
         {
-            if (gearRemoved && gear1Removed && SceneParts.Hit(newGear1, at)) PickUpNewGear(newGear1!);
-            if (gear2Removed && SceneParts.Hit(newGear2, at) && gearRemoved) PickUpNewGear(newGear2!);
+            if (gearRemoved && gear1Removed && HitBoxes.Hit(newGear1, at)) PickUpNewGear(newGear1!);
+            if (gear2Removed && HitBoxes.Hit(newGear2, at) && gearRemoved) PickUpNewGear(newGear2!);
         }
-        if (OnOffSwitch is not null && repaired && SceneParts.Hit(OnOffSwitch, at) && !On) SwitchElevatorOn();
+        if (OnOffSwitch is not null && repaired && HitBoxes.Hit(OnOffSwitch, at) && !On) SwitchElevatorOn();
     }
 
+    // A pulled gear keeps answering taps while its nut is off: after a new gear has cleared its removed flag, a
+    // tap slides the broken gear out again to where it already lies, with its sound.
     private void PullBrokenGears(Vector3 at)
     {
         if (TryPull(gear1, at, ref gear1Removed, nut1Removed, indicator7, Gear1Out) && gear2Removed) gearRemoved = true;
         if (TryPull(gear2, at, ref gear2Removed, nut2Removed, indicator8, Gear2Out) && gear1Removed) gearRemoved = true;
         if (gear1Removed && gear2Removed)
         {
-            SceneParts.Animate(newGear1, true);
-            SceneParts.Animate(newGear2, true);
+            IdleAnimations.Switch(newGear1, true);
+            IdleAnimations.Switch(newGear2, true);
         }
     }
 
     /// <summary>Slides a broken gear out once its nut is off; true when it did.</summary>
     private bool TryPull(GameObject? gear, Vector3 at, ref bool removed, bool nutOff, GameObject? hint, Vector3 outside)
     {
-        if (removed || !SceneParts.Hit(gear, at) || !nutOff) return false;
-        SceneParts.Animate(gear, false);
-        SceneParts.Hide(hint);
+        if (removed || !HitBoxes.Hit(gear, at) || !nutOff) return false;
+        IdleAnimations.Switch(gear, false);
+        Visibility.Hide(hint);
         removed = true;
         Tweens.Move(gear!, outside, 0.5f);
         RoomSounds.Effect(gearSound);
         return true;
     }
 
-    private void PickUpNewGear(GameObject gear)
-    {
-        if (!placed1) SceneParts.Show(indicator9);
-        if (!placed2) SceneParts.Show(indicator10);
-        _hand.PickUp(gear, SortingLayers.UI);
-    }
+    private void PickUpNewGear(GameObject gear) =>
+        PickUpInPopUp(gear, [placed1 ? null : indicator9], [placed2 ? null : indicator10]);
+
+    private void PickUpInPopUp(GameObject tool, params IEnumerable<GameObject?>[] hints) =>
+        _hand.PickUp(tool, SortingLayers.UI, SortingLayers.PopUp, hints);
 
     private void SwitchElevatorOn()
     {
         OnOffSwitch!.LocalRotation += -60f;
         On = true;
         count++;
-        SceneParts.Hide(indicator13);
+        Visibility.Hide(indicator13);
         RoomSounds.Effect(OnSound);
         RoomSounds.Effect(elevatorSound);
         if (newGear1 is not null) Tweens.LocalRotateBy(newGear1, 360, 1).SetLoops(-1);
@@ -144,10 +145,10 @@ public sealed partial class CleaningAndRepairingScript
         repaired = false;
         StartRoutine(RoomFlow.ClosePopUp(playSound, ExitWait, () =>
         {
-            SceneParts.HideAll(elevatorDoor);
+            Visibility.HideAll(elevatorDoor);
             _hand.popup = false;
-            SceneParts.Hide(repairElevator);
-            SceneParts.Hide(elevatorCrack);
+            Visibility.Hide(repairElevator);
+            Visibility.Hide(elevatorCrack);
         }));
     }
 
@@ -155,37 +156,22 @@ public sealed partial class CleaningAndRepairingScript
     private bool PopUpDragStep()
     {
         var held = _hand.selectedItem!;
-        if (_hand.Holds(newGear1)) return TrySetGear(held, held.GetComponent<Sprite>()!);
-        if (_hand.Holds(newGear2)) return TrySetGear(held, held.GetComponent<Sprite>()!);
+        if (_hand.Holds(newGear1) || _hand.Holds(newGear2)) return TrySetGear(held);
         if (_hand.Holds(wrench) && !isSet) return TrySetWrench();
         return false;
     }
 
-    private bool TrySetGear(GameObject gear, Sprite gearSprite)
+    /// <summary>Either new gear goes on the first free place under it; the place, not the gear, decides the nut.</summary>
+    private bool TrySetGear(GameObject gear)
     {
-        if (SceneParts.ColliderBox(place1).Intersects(gearSprite.bounds) && !placed1)
-        {
-            placed1 = true;
-            SetGear(gear, place1, "screw1");
-            return true;
-        }
-        if (SceneParts.ColliderBox(place2).Intersects(gearSprite.bounds) && !placed2)
-        {
-            placed2 = true;
-            SetGear(gear, place2, "screw2");
-            return true;
-        }
-        return false;
-    }
-
-    private void SetGear(GameObject gear, GameObject place, string nutName)
-    {
-        SceneParts.HideAll([indicator9, indicator10]);
-        SceneParts.Animate(gear, false);
-        SceneParts.Animate(wrench, true);
+        var k = _nutPlaces.FirstUnder(HitBoxes.Sprite(gear));
+        if (k < 0) return false;
+        Visibility.HideAll([indicator9, indicator10]);
+        IdleAnimations.Switch(gear, false);
+        IdleAnimations.Switch(wrench, true);
         wrenchUsed = false;
-        _hand.selectedItem = null;
-        Tweens.LocalMove(gear, place.Position, 0.1f).OnComplete(() =>
+        var nutName = k == 0 ? "screw1" : "screw2";
+        _nutPlaces.SlideOnto(_hand, k, 0.1f, freeInput: false, inLocalFrame: true).OnComplete(() =>
         {
             RoomSounds.Effect(gearSound);
             var nut = Find(nutName)?.GetComponent<Sprite>();
@@ -193,17 +179,18 @@ public sealed partial class CleaningAndRepairingScript
             arrayOfNuts.Add(nut);
             Tweens.Fade(nut, 1, 0).OnComplete(() =>
             {
-                SceneParts.SetLayer(gear, SortingLayers.PopUp);
+                SpriteLayers.Set(gear, SortingLayers.PopUp);
                 if (gear == newGear1) gear1Removed = false;
                 else if (gear == newGear2) gear2Removed = false;
                 _hand.stop = false;
             });
         });
+        return true;
     }
 
     private bool TrySetWrench()
     {
-        var jaw = SceneParts.ColliderBox(wrenchCol);
+        var jaw = HitBoxes.Collider(wrenchCol);
         for (var k = 0; k < arrayOfNuts.Count; k++)
         {
             var nut = arrayOfNuts[k];
@@ -217,13 +204,15 @@ public sealed partial class CleaningAndRepairingScript
     private void SetWrenchOn(Sprite nut, int k)
     {
         var tool = wrench!;
-        SceneParts.Animate(tool, false);
-        SceneParts.HideAll(indicators6);
+        IdleAnimations.Switch(tool, false);
+        Visibility.HideAll(indicators6);
+        // Once a nut is off its hint leaves the list while a nut set back goes to the end of arrayOfNuts, so the
+        // indices part ways; a single hint left is the turned nut's whatever its index.
         if (indicators6.Count > 0) indicatorTemp = indicators6.Count == 1 ? indicators6[0] : indicators6[k];
-        _hand.selectedItem = null;
+        _hand.LetGo(freeInput: false);
         var onScrew1 = nut.GameObject.Name == "screw1";
         var target = onScrew1 ? WrenchOnScrew1 : WrenchOnScrew2;
-        SceneParts.HideAll([indicator11, indicator12]);
+        Visibility.HideAll([indicator11, indicator12]);
         indicator14.GameObject.Position = nut.GameObject.Position;
         indicator14.GameObject.SetActive(true);
         if (wrenchCol.GetComponent<BoxCollider>() is { } jaw) Engine.Destroy(jaw);
@@ -239,7 +228,6 @@ public sealed partial class CleaningAndRepairingScript
             temp = nut;
             num = onScrew1 ? 1 : 2;
             _hand.stop = true;
-            if (!onScrew1) _hand.selectedItem = null;
         });
     }
 
@@ -255,28 +243,28 @@ public sealed partial class CleaningAndRepairingScript
         var nut = temp!;
         Tweens.Fade(nut, 0, 0.1f).OnComplete(() =>
         {
-            SceneParts.Show(nut.GameObject.Name == "screw1" ? indicator7 : indicator8);
+            Visibility.Show(nut.GameObject.Name == "screw1" ? indicator7 : indicator8);
             arrayOfNuts.Remove(nut);
             indicator14.GameObject.SetActive(false);
             if (indicatorTemp is not null) indicators6.Remove(indicatorTemp);
-            SceneParts.Animate(wrench, true);
+            IdleAnimations.Switch(wrench, true);
             ReturnWrench();
             if (num == 1)
             {
                 nut1Removed = true;
                 h += 1;
-                SceneParts.Animate(gear1, true);
+                IdleAnimations.Switch(gear1, true);
             }
             if (num == 2)
             {
-                SceneParts.Animate(gear2, true);
+                IdleAnimations.Switch(gear2, true);
                 nut2Removed = true;
                 h += 1;
             }
             if (h == 2)
             {
                 wrenchUsed = true;
-                SceneParts.Animate(wrench, false);
+                IdleAnimations.Switch(wrench, false);
             }
         });
     }
@@ -301,15 +289,15 @@ public sealed partial class CleaningAndRepairingScript
         }
         if (counter == 2)
         {
-            SceneParts.Show(indicator13);
-            SceneParts.Hide(wrench);
+            Visibility.Show(indicator13);
+            Visibility.Hide(wrench);
             repaired = true;
         }
     }
 
     private void LockWrenchUnless(bool otherPlaceFilled)
     {
-        SceneParts.Animate(wrench, otherPlaceFilled);
+        IdleAnimations.Switch(wrench, otherPlaceFilled);
         if (!otherPlaceFilled) wrenchUsed = true;
     }
 
@@ -320,7 +308,7 @@ public sealed partial class CleaningAndRepairingScript
         wrenchCol.AddComponent<BoxCollider>();
         tool.Position = _hand.previousPosition;
         tool.Rotation = WrenchRestAngle;
-        SceneParts.SetLayer(tool, SortingLayers.PopUp);
+        SpriteLayers.Set(tool, SortingLayers.PopUp);
         isSet = false;
         _hand.stop = false;
     }

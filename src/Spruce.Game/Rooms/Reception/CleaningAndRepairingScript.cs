@@ -13,6 +13,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
 {
     public const int TaskCount = 6;
     public const float ButtonDelay = 2f;
+    public const int FlaggedSwitches = 5;
 
     public GameObject? MopObject;
     public GameObject? BrushObject;
@@ -60,14 +61,15 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     private RubbingTask _mop = null!;
     private RubbingTask _brush = null!;
     private RubbingTask _sponge = null!;
+    private RubbingTask _glue = null!;
     private GarbageTask _garbage = null!;
+    private LightSwitches _lights = null!;
+    private PositionToggle? _curtain;
+    private PlacingAreas _placing = null!;
+    private PlacedOrder _placed = null!;
+    private SnapSpots _keySpots = null!;
 
-    private bool glueGunUsed;
     private bool pressed;
-    private bool lightStatus1, lightStatus2, lightStatus3, lightStatus4, lightStatus5;
-    private bool down;
-    private bool place;
-    private GameObject? prevItem;
     private int count;
 
     // The shared fields of a room, read through the hand.
@@ -81,21 +83,34 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     private bool mopUsed => _mop.Done;
     private bool brushUsed => _brush.Done;
     private bool spongeUsed => _sponge.Done;
+    private bool glueGunUsed => _glue.Done;
 
     /// <summary>Counted tasks done so far (reset to 0 when the way-on button is on its way).</summary>
     public int TasksDone => count;
 
+    public bool TurnsAnticlockwise => anticlockwise;
+
     public override void Start()
     {
         _hand = new RoomHand(Engine);
-        _mop = new RubbingTask(MopObject, arrayOfFloorDirt, indicators1, ps1, null, mopping, TaskDone);
-        _brush = new RubbingTask(BrushObject, arrayOfWeb, indicators2, ps2, null, brushing, TaskDone);
-        _sponge = new RubbingTask(SpongeObject, arrayOfDirt, indicators3, null, ps3, sponging, TaskDone);
-        _garbage = new GarbageTask(arrayOfGarbage, TrashObject, () => indicator5, ps4, trashSound, () =>
+        _mop = new RubbingTask(MopObject, arrayOfFloorDirt, mopping, TaskDone) { Hints = indicators1, Particles = ps1 };
+        _brush = new RubbingTask(BrushObject, arrayOfWeb, brushing, TaskDone) { Hints = indicators2, Particles = ps2 };
+        _sponge = new RubbingTask(SpongeObject, arrayOfDirt, sponging, TaskDone) { Hints = indicators3, Effect = ps3 };
+        _glue = new RubbingTask(glueGun, crack is null ? [] : [crack], glueGunSound, CrackGlued)
+        {
+            ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
+        };
+        _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, _ =>
         {
             indicator5 = null;
             TaskDone();
-        });
+        }) { Hint = () => indicator5, ClickPerItem = true, EffectPerItem = ps4 };
+        _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { OnSound = OnSound, OffSound = OffSound };
+        if (Curtain is not null) _curtain = new PositionToggle(Curtain, CurtainUp, CurtainDown, CurtainSeconds);
+        _placing = new PlacingAreas(placingArea) { KeepsPlaceWithoutAreas = true };
+        _placed = new PlacedOrder(StackingRule.AbovePrevious);
+        _keySpots = new SnapSpots(keyplacingArea, HitBoxes.Collider);
+        _nutPlaces = new SnapSpots([place1, place2], HitBoxes.Collider) { Taken = placed };
         RoomFlow.StartUp(this, _hand, SceneCatalogue.ReceptionAspect, ResetState);
         StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
     }
@@ -103,13 +118,15 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     private void ResetState()
     {
         h = count = counter = num = 0;
-        lightStatus1 = lightStatus2 = lightStatus3 = lightStatus4 = lightStatus5 = true;
+        _lights.Reset();
         On = wrenchUsed = isSet = nut1Removed = nut2Removed = gear1Removed = gear2Removed = false;
         anticlockwise = true;
         placed1 = placed2 = repaired = false;
-        prevItem = null;
-        pressed = place = done1 = done2 = down = false;
-        _mop.Done = _brush.Done = _sponge.Done = glueGunUsed = false;
+        _placed.Reset();
+        pressed = done1 = done2 = false;
+        _placing.place = false;
+        if (_curtain is not null) _curtain.down = false;
+        _mop.Done = _brush.Done = _sponge.Done = _glue.Done = false;
     }
 
     public override void Update() => RoomDispatch.Run(Input, this);
@@ -149,11 +166,11 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     private bool HeldToolStep()
     {
         var held = _hand.selectedItem!;
-        if (_hand.Holds(MopObject)) return _mop.Rub(_hand.HeldBox, _hand);
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand.HeldBox, _hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand.HeldBox, _hand);
+        if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
+        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
+        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
         if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
-        if (_hand.Holds(glueGun) && crack is not null) return GlueCrack();
+        if (_hand.Holds(glueGun) && crack is not null) return _glue.Rub(_hand);
         if (PopUpDragStep()) return true;
         if (interactableItems.Contains(held)) return DecorationDragStep(held);
         return false;
@@ -163,19 +180,12 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     {
         var item = _hand.selectedItem;
         if (item is null) return;
-        if (interactableItems.Contains(item)) DropDecoration(item);
-        else
+        if (!interactableItems.Contains(item))
         {
-            SceneParts.HideAll(indicators1);
-            SceneParts.HideAll(indicators2);
-            SceneParts.HideAll(indicators3);
-            SceneParts.Hide(indicator4);
-            SceneParts.Hide(indicator5);
-            SceneParts.HideAll(indicators6);
-            SceneParts.HideAll([indicator9, indicator10, indicator11, indicator12]);
-            SceneParts.Animate(glueGun, true);
-            _hand.PutBack(item.Name is "wrench" or "new" or "new (1)" ? SortingLayers.PopUp : SortingLayers.Default);
+            _hand.Drop();
+            return;
         }
+        DropDecoration(item);
         _hand.Release();
     }
 }

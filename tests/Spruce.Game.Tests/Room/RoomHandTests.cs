@@ -1,0 +1,55 @@
+using System.Numerics;
+using Spruce.Engine;
+using Spruce.Game.Room;
+using Spruce.Game.Shell;
+
+namespace Spruce.Game.Tests.Room;
+
+public class RoomHandTests
+{
+    [Fact]
+    public void The_lift_hides_every_hint_this_touch_showed_wakes_paused_animations_and_puts_back_on_the_named_layer()
+    {
+        var scene = new KitScene();
+        var mop = scene.Box("mop", 0, 0);
+        var gun = scene.Box("gun", 0, 0);
+        var idle = gun.AddComponent<IdleAnimation>();
+        List<GameObject> mopHints = [scene.Box("m1", 9, 9), scene.Box("m2", 9, 9)];
+        var gunHint = scene.Box("g", 9, 9);
+        var other = scene.Box("not shown by this touch", 9, 9);
+        Visibility.HideAll([.. mopHints, gunHint]);
+        scene.Hand.PickUp(mop, SortingLayers.Drag, SortingLayers.Default, mopHints);
+        scene.Hand.PickUp(gun, SortingLayers.UI, SortingLayers.PopUp, [gunHint]).Pausing(gun);
+        Assert.True(mopHints.All(h => h.ActiveSelf) && gunHint.ActiveSelf);
+        Assert.False(idle.enabled);
+        gun.Position = new Vector3(4, 4, 0);
+
+        scene.Hand.Drop();
+        Assert.False(mopHints.Any(h => h.ActiveSelf) || gunHint.ActiveSelf);
+        Assert.True(other.ActiveSelf);
+        Assert.True(idle.enabled);
+        Assert.Equal(Vector3.Zero, gun.Position);
+        Assert.Equal(SortingLayers.PopUp, gun.GetComponent<Sprite>()!.sortingLayerName);
+        Assert.Null(scene.Hand.selectedItem);
+        Assert.False(scene.Hand.stop);
+        Assert.Equal(2, scene.Played("click"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_let_go_is_not_put_back_by_the_lift_and_keeps_its_hints_for_the_room(bool freeInput)
+    {
+        var scene = new KitScene();
+        var hint = scene.Box("hint", 9, 9);
+        var gear = scene.Box("gear", 0, 0);
+        scene.Hand.PickUp(gear, SortingLayers.UI, SortingLayers.PopUp, [hint]);
+        gear.Position = new Vector3(2, 0, 0);
+        Assert.Equal(gear, scene.Hand.LetGo(freeInput));
+        Assert.Equal(!freeInput, scene.Hand.stop);
+        scene.Hand.Drop();
+        Assert.Equal(new Vector3(2, 0, 0), gear.Position);
+        Assert.True(hint.ActiveSelf);
+        Assert.Equal(SortingLayers.UI, gear.GetComponent<Sprite>()!.sortingLayerName);
+    }
+}
