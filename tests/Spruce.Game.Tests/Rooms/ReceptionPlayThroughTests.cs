@@ -27,6 +27,7 @@ public class ReceptionPlayThroughTests
         Assert.False(host.Object("ElevatorTape").ActiveSelf);
         var next = host.Object("NextButton");
         Assert.True(next.ActiveSelf);
+        Assert.True(RoomProgress.IsFinished(host.Engine.Prefs, CleaningAndRepairingScript.SceneNumber));
         Assert.Contains(host.Sounds, s => s.Clip == "elevator");
 
         player.Tap("NextButton");

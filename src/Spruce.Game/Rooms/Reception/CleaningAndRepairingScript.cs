@@ -14,6 +14,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     public const int TaskCount = 6;
     public const float ButtonDelay = 2f;
     public const int FlaggedSwitches = 5;
+    public const int SceneNumber = 2;
 
     public GameObject? MopObject;
     public GameObject? BrushObject;
@@ -135,6 +136,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     {
         if (count != TaskCount) return;
         StartRoutine(RoomFlow.ShowAfter(button1, ButtonDelay));
+        RoomProgress.MarkFinished(Prefs, SceneNumber);
         count = 0;
     }
 
