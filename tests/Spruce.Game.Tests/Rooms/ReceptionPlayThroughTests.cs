@@ -35,10 +35,7 @@ public class ReceptionPlayThroughTests
         Assert.Equal(3, LoadingScene.SceneNumber);
         Assert.Equal(SceneCatalogue.Loading, host.SceneName);
 
-        // Until the bedroom lands, the game's fallback takes the player back to the room list.
-        host.Engine.Scenes.FallbackScene = SceneCatalogue.Selection;
         host.StepUntil(() => host.SceneName != SceneCatalogue.Loading, 400);
-        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
-        Assert.Contains(host.Log, l => l.StartsWith($"Could not load scene '{SceneCatalogue.Bedroom}'"));
+        Assert.Equal(SceneCatalogue.Bedroom, host.SceneName);
     }
 }
