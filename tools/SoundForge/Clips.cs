@@ -31,6 +31,7 @@ public static class Clips
         new("sponging", ClipKind.Loop, ToolLoops.Sponging),
         new("glue_gun", ClipKind.Loop, ToolLoops.GlueGun),
         new("wrench", ClipKind.Loop, ToolLoops.Wrench),
+        new("screwdriver", ClipKind.Loop, ScrewdriverLoop.Render),
         new("motor", ClipKind.Loop, ToolLoops.Motor),
         new("paste", ClipKind.Loop, ToolLoops.Paste),
         new("trowel", ClipKind.Loop, ToolLoops.Trowel),
