@@ -13,6 +13,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>The engine frame count when this scene became the active one.</summary>
+    public long StartFrame { get; internal set; }
+
     /// <summary>Sorting layers, drawn first to last.</summary>
     public IReadOnlyList<string> Layers { get; }
 

@@ -80,9 +80,29 @@ public sealed class HeadlessHost
     public Vector2 ToScreen(Vector3 world) =>
         (Engine.MainCamera ?? throw new InvalidOperationException("no camera")).WorldToScreenPoint(world);
 
-    public void PointerDown(Vector3 world) => Engine.Input.QueuePointerDown(ToScreen(world));
-    public void PointerMove(Vector3 world) => Engine.Input.QueuePointerMove(ToScreen(world));
-    public void PointerUp() => Engine.Input.QueuePointerUp(Engine.Input.QueuedPointerPosition);
+    /// <summary>When set, every pointer event and back-key press below is written down as well.</summary>
+    public PointerScriptRecorder? Recorder { get; set; }
+
+    public void PointerDown(Vector3 world)
+    {
+        Recorder?.Note(PointerScriptKind.Down, world);
+        Engine.Input.QueuePointerDown(ToScreen(world));
+    }
+
+    public void PointerMove(Vector3 world)
+    {
+        Recorder?.Note(PointerScriptKind.Move, world);
+        Engine.Input.QueuePointerMove(ToScreen(world));
+    }
+
+    public void PointerUp()
+    {
+        Recorder?.Note(PointerScriptKind.Up);
+        Engine.Input.QueuePointerUp(Engine.Input.QueuedPointerPosition);
+    }
+
+    /// <summary>Asks a window playing the recording for a picture of this moment.</summary>
+    public void MarkShot(string name) => Recorder?.Note(PointerScriptKind.Shot, label: name);
 
     /// <summary>Down, one frame, up, one frame.</summary>
     public void Tap(Vector3 world)
@@ -108,8 +128,10 @@ public sealed class HeadlessHost
     /// <summary>The back key goes down for one frame, then comes up.</summary>
     public void PressBack()
     {
+        Recorder?.Note(PointerScriptKind.BackDown);
         Engine.Input.QueueKey(PointerInput.BackKey, true);
         Step();
+        Recorder?.Note(PointerScriptKind.BackUp);
         Engine.Input.QueueKey(PointerInput.BackKey, false);
         Step();
     }
