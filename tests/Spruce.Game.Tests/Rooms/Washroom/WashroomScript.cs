@@ -44,8 +44,7 @@ public static class WashroomScript
     /// <summary>Opens the sink pop-up and does the whole repair, to the panel back home and the pop-up closed.</summary>
     public static void RepairSink(ScriptedPlayer player, Action<string>? stage = null)
     {
-        player.Tap("LeakingWater");
-        player.Wait(1.1);
+        OpenPopUp(player);
         stage?.Invoke("popup");
         player.Tap("front_layer");
         player.Wait(0.3);
@@ -67,6 +66,13 @@ public static class WashroomScript
         player.Wait(0.3);
         stage?.Invoke("panel home");
         player.Wait(2.1);
+    }
+
+    /// <summary>Touches the leak and waits for the pop-up to open.</summary>
+    public static void OpenPopUp(ScriptedPlayer player)
+    {
+        player.Tap("LeakingWater");
+        player.Wait(1.1);
     }
 
     /// <summary>Carries the hammer onto the old joint and waits out the run it starts.</summary>
