@@ -52,7 +52,7 @@ public sealed partial class WashroomCleaningAndRepairing
     private void CloseWindow(int k) => _windows.Close(k);
 
     /// <summary>The flap that shares door k's space: 2 and 4, 3 and 5 cannot be open together; -1 for the others.</summary>
-    public static int Partner(int k) => k switch { 2 => 4, 4 => 2, 3 => 5, 5 => 3, _ => -1 };
+    private static int Partner(int k) => k switch { 2 => 4, 4 => 2, 3 => 5, 5 => 3, _ => -1 };
 
     /// <summary>
     /// Opening, then closing, doors and then windows. A door or window that this touch opened is passed over by the
