@@ -52,4 +52,21 @@ public class RoomHandTests
         Assert.True(hint.ActiveSelf);
         Assert.Equal(SortingLayers.UI, gear.GetComponent<Sprite>()!.sortingLayerName);
     }
+
+    [Theory]
+    [InlineData(true, false, "")]
+    [InlineData(false, true, "pop-up")]
+    [InlineData(false, false, "room")]
+    public void A_touch_down_stores_the_point_always_and_runs_the_pop_up_or_the_room_tests_unless_locked(
+        bool stop, bool popup, string expected)
+    {
+        var scene = new KitScene();
+        scene.Hand.location = new Vector3(9, 9, 9);
+        scene.Hand.stop = stop;
+        scene.Hand.popup = popup;
+        var ran = "";
+        scene.Hand.TouchDown(() => ran += "pop-up", () => ran += "room");
+        Assert.Equal(expected, ran);
+        Assert.Equal(0, scene.Hand.location.Z);
+    }
 }

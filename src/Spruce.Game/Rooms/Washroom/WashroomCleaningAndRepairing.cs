@@ -1,0 +1,151 @@
+using System.Numerics;
+using Spruce.Engine;
+using Spruce.Game.Room;
+using Spruce.Game.Shell;
+
+namespace Spruce.Game.Rooms.Washroom;
+
+/// <summary>
+/// The washroom: six counted tasks (mop, brush, sponge, garbage, storing the loose bottles, the sink repair), lights,
+/// taps, cupboard doors and glass windows, and the next-room button once all six are done. The room's touch tests
+/// live in the .Room file, the doors, windows and their slots in .Storage, the sink pop-up in .PopUp.
+/// </summary>
+public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
+{
+    public const int TaskCount = 6;
+    public const int FlaggedSwitches = 3;
+    public const int SceneNumber = 4;
+
+    public GameObject? MopObject;
+    public List<Sprite> arrayOfFloorDirt = [];
+    public GameObject? BrushObject;
+    public List<Sprite> arrayOfWeb = [];
+    public GameObject? SpongeObject;
+    public List<Sprite> arrayOfDirt = [];
+    public Sprite TrashObject = null!;
+    public List<GameObject> arrayOfGarbage = [];
+    public List<GameObject> lightSwitch = [];
+    public List<GameObject> lights = [];
+    public GameObject DialogueBox = null!;
+    public GameObject? nextButton;
+    public AudioClip? Ads;
+    public AudioClip? mopping;
+    public AudioClip? brushing;
+    public AudioClip? sponging;
+    public AudioClip? trashSound;
+    public AudioClip? switchSound;
+    public ParticleEffect? ps;
+    public List<ParticleEffect> ps1 = [];
+    public List<ParticleEffect> ps2 = [];
+    public List<ParticleEffect> ps3 = [];
+    public ParticleEffect? ps4;
+    public List<GameObject> indicators1 = [];
+    public List<GameObject> indicators2 = [];
+    public List<GameObject> indicators3 = [];
+    public GameObject? indicator4;
+
+    private RoomHand _hand = null!;
+    private RubbingTask _mop = null!;
+    private RubbingTask _brush = null!;
+    private RubbingTask _sponge = null!;
+    private GarbageTask _garbage = null!;
+    private LightSwitches _lights = null!;
+
+    private bool pressed;
+    private int count;
+
+    // The shared fields of a room, read through the hand.
+    public Vector3 location => _hand.location;
+    public GameObject? selectedItem => _hand.selectedItem;
+    public Vector3 previousPosition => _hand.previousPosition;
+    public Vector3 lastPosition => _hand.lastPosition;
+    public bool stop => _hand.stop;
+    public bool popup => _hand.popup;
+
+    /// <summary>The mop may be picked up: set by the end of the sink repair, cleared when the floor is clean.</summary>
+    public bool canMop { get; private set; }
+
+    private bool brushUsed => _brush.Done;
+    private bool spongeUsed => _sponge.Done;
+
+    /// <summary>Counted tasks done so far (reset to 0 when the next-room button shows).</summary>
+    public int TasksDone => count;
+
+    public bool IsLightOn(int i) => _lights.IsOn(i);
+
+    public override void Start()
+    {
+        _hand = new RoomHand(Engine);
+        _mop = new RubbingTask(MopObject, arrayOfFloorDirt, mopping, FloorMopped)
+        {
+            Hints = indicators1, Particles = ps1, Unlocked = () => canMop,
+        };
+        _brush = new RubbingTask(BrushObject, arrayOfWeb, brushing, TaskDone) { Hints = indicators2, Particles = ps2 };
+        _sponge = new RubbingTask(SpongeObject, arrayOfDirt, sponging, TaskDone) { Hints = indicators3, Particles = ps3 };
+        _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, _ =>
+        {
+            playSound();
+            ps4?.Play();
+            count++;
+        }) { Hint = () => indicator4 };
+        _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { AnySound = switchSound };
+        SetUpTaps();
+        SetUpStorage();
+        SetUpPopUp();
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.WashroomAspect, ResetState);
+        StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
+    }
+
+    private void ResetState()
+    {
+        _brush.Done = _sponge.Done = _mop.Done = false;
+        pressed = false;
+        _lights.Reset();
+        uncovered = isOldWaterJointDestroyed = canMop = false;
+        count = hammerHitCount = num = 0;
+    }
+
+    public override void Update() => RoomDispatch.Run(Input, this);
+
+    public void Idle()
+    {
+        if (count != TaskCount) return;
+        Visibility.Show(nextButton);
+        RoomProgress.MarkFinished(Prefs, SceneNumber);
+        count = 0;
+    }
+
+    /// <summary>The task-done cheer.</summary>
+    public void playSound() => RoomFlow.Cheer(Ads, ps, Random);
+
+    private void TaskDone()
+    {
+        playSound();
+        count++;
+    }
+
+    private void FloorMopped()
+    {
+        canMop = false;
+        TaskDone();
+    }
+
+    public void OnTouchBegin() => _hand.TouchDown(PopUpTouchBegin, RoomTouchBegin);
+
+    public void OnTouchMoved() => _hand.DragFrame(HeldObjectStep);
+
+    /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
+    private bool HeldObjectStep()
+    {
+        var held = _hand.selectedItem!;
+        if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
+        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
+        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
+        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
+        if (PopUpDragStep()) return true;
+        if (items.Contains(held)) return TryStore(held);
+        return false;
+    }
+
+    public void OnTouchEnded() => _hand.Drop();
+}
