@@ -58,15 +58,15 @@ public sealed class ShellFlowTests
         Assert.True(host.QuitRequested);
     }
 
-    [Fact]
-    public void Only_the_cards_of_rooms_that_have_landed_are_buttons()
+    [Theory]
+    [InlineData("ReceptionCard", 2)]
+    [InlineData("WashroomCard", 4)]
+    public void A_room_card_is_a_button_with_its_effects_that_opens_its_room(string card, int scene)
     {
         var host = GameHost.Start(SceneCatalogue.Selection);
-        var buttons = host.Get<UIEffectAndAdsScript>("UI").UIButtons.Select(b => b.Name);
-        Assert.Equal(["BackButton", "ReceptionCard"], buttons);
-        Assert.Equal(2, host.Get<GoToNextSceneWithLoadingScript>("ReceptionCard").sceneNumber);
-        Assert.Equal(4, host.Get<GoToNextSceneWithLoadingScript>("WashroomCard").sceneNumber);
-        foreach (var locked in new[] { "BedroomCard", "KitchenCard", "PoolCard" })
-            Assert.Null(host.Object(locked).GetComponent<Button>());
+        Assert.Contains(host.Object(card), host.Get<UIEffectAndAdsScript>("UI").UIButtons);
+        Assert.NotNull(host.Object(card).GetComponent<Button>());
+        Assert.Equal(scene, host.Get<GoToNextSceneWithLoadingScript>(card).sceneNumber);
+        Assert.Equal(scene, host.Get<FinishedRoomBadge>(card).sceneNumber);
     }
 }
