@@ -128,6 +128,7 @@ public sealed class SceneManager
         var file = _engine.Content.ReadScene(name);
         foreach (var root in Active.Roots.ToArray()) _engine.DestroyNow(root);
         Active = SceneReader.Read(_engine, name, file);
+        _engine.Input.SceneStarted();
         _engine.Lifecycle.SceneLoaded(Active);
     }
 
