@@ -29,6 +29,8 @@ public sealed class UIEffectAndAdsScript : Behaviour
     public string privacyPolicyLink = "";
     private AudioSource[] audios = [];
 
+    public bool ConsentPromptOpen => personalizeObjectPopUp is { ActiveInHierarchy: true };
+
     public override void Start()
     {
         Input.multiTouchEnabled = false;

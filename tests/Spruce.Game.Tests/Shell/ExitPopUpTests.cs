@@ -62,6 +62,21 @@ public sealed class ExitPopUpTests
         Assert.Equal(1, Clicks(host));
     }
 
+    [Theory]
+    [InlineData("RateUsPanel", 1, false)]
+    [InlineData("ConsentPrompt", 0, true)]
+    public void Back_does_nothing_while_a_prompt_is_open(string prompt, int consent, bool rated)
+    {
+        var host = ShellScenes.Menu(consent: consent, rated: rated);
+        Assert.True(host.StepUntil(() => host.Shown(prompt), 120));
+
+        host.SetBackKey(true);
+        host.Step(5);
+
+        Assert.False(host.Shown("ExitPanel"));
+        Assert.True(host.Shown(prompt));
+    }
+
     [Fact]
     public void The_menu_exit_button_opens_the_confirmation_too()
     {
