@@ -62,13 +62,13 @@ public sealed unsafe class X11ButtonClicks : IDisposable
         {
             XNextEvent(_display, ev);
             var cookie = (EventCookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || !XGetEventData(_display, cookie)) continue;
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode || !XGetEventData(_display, cookie)) continue;
             var raw = (RawEvent*)cookie->Data;
             // Each device event comes once from the physical (or test) device itself; its master repeats it.
             if (raw->DeviceId == raw->SourceId && raw->Detail == LeftButton)
             {
-                if (cookie->EvType == RawButtonPress) _pressed = true;
-                else if (cookie->EvType == RawButtonRelease && _pressed)
+                if (cookie->Header.EvType == RawButtonPress) _pressed = true;
+                else if (cookie->Header.EvType == RawButtonRelease && _pressed)
                 {
                     _pressed = false;
                     clicks++;
@@ -94,8 +94,9 @@ public sealed unsafe class X11ButtonClicks : IDisposable
         public byte* Bits;
     }
 
+    // The fields every X generic event starts with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct GenericHeader
     {
         public int Type;
         public nuint Serial;
@@ -103,6 +104,12 @@ public sealed unsafe class X11ButtonClicks : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public GenericHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -110,12 +117,7 @@ public sealed unsafe class X11ButtonClicks : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public GenericHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
