@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Spruce.Desktop.Tests;
 
 /// <summary>The main menu in the real window, played with the mouse and keys through the display.</summary>
@@ -47,5 +49,30 @@ public sealed class MenuWindowTests
         Thread.Sleep(500);
 
         Assert.Equal(clicks, File.Exists(opened) ? File.ReadAllLines(opened).Length : 0);
+    }
+
+    [SkippableFact]
+    public void The_exit_prompt_dims_the_menu_behind_it()
+    {
+        NeedsDisplay.OrSkip();
+        var plainShot = Path.Combine(DesktopApp.DataFolder(), "plain.png");
+        var plain = DesktopApp.Run(Menu(QuietPlayer(), "--screenshot", plainShot, "--frames", "90"));
+        Assert.True(plain.ExitCode == 0, plain.Errors);
+
+        var promptShot = Path.Combine(DesktopApp.DataFolder(), "prompt.png");
+        using (var game = DrivenWindow.Start(Menu(QuietPlayer(), "--screenshot", promptShot, "--frames", "180")))
+        {
+            Thread.Sleep(1000);
+            game.Xdo("key", "--window", "WINDOW", "Escape");
+            var (exitCode, errors) = game.WaitForExit();
+            Assert.True(exitCode == 0, errors);
+        }
+
+        // A corner of the menu, away from the prompt's panel.
+        var corner = new SKRectI(110, 20, 330, 140);
+        using var before = Screenshot.Load(plainShot);
+        using var after = Screenshot.Load(promptShot);
+        var ratio = after.Brightness(corner) / before.Brightness(corner);
+        Assert.InRange(ratio, 0.25, 0.7);
     }
 }
