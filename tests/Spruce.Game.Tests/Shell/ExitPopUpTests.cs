@@ -1,3 +1,4 @@
+using Spruce.Engine;
 using Spruce.Engine.Headless;
 using Spruce.Game.Shell;
 
@@ -75,6 +76,14 @@ public sealed class ExitPopUpTests
 
         Assert.False(host.Shown("ExitPanel"));
         Assert.True(host.Shown(prompt));
+    }
+
+    // Rooms start afresh each time they are entered: the prompt promises nothing about them.
+    [Fact]
+    public void The_confirmation_only_asks()
+    {
+        var host = ShellScenes.QuietMenu();
+        Assert.Equal("Do you want to quit Spruce?", host.Get<Text>("ExitBody").text);
     }
 
     [Fact]
