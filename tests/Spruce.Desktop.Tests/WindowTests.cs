@@ -87,6 +87,26 @@ public sealed class WindowTests
         Assert.Matches(@"peak working set: \d+ MB", run.Output);
     }
 
+    [SkippableFact]
+    public void A_broken_picture_that_no_scene_shows_yet_is_refused_as_the_art_is_prepared()
+    {
+        NeedsDisplay.OrSkip();
+        var content = Path.Combine(DesktopApp.DataFolder(), "content");
+        foreach (var file in Directory.EnumerateFiles(DesktopApp.TestContent, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(DesktopApp.TestContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        File.WriteAllText(Path.Combine(content, "art", "unused.svg"), "");
+
+        var run = DesktopApp.Run(["--content", content, "--scene", "Narrow", "--data-dir", DesktopApp.DataFolder(), "--frames", "3", "--mute"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("art/unused.svg: not a readable SVG picture", run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
+    }
+
     private static void AssertNear(Screenshot shot, (int x, int y) at, SKColor expected, string what)
     {
         var actual = shot.At(at.x, at.y);

@@ -58,4 +58,23 @@ public class SceneLoadErrorTests
         var error = Assert.Throws<ContentException>(() => TestHosts.Empty().Load("Nowhere"));
         Assert.Equal("Content/scenes/Nowhere.json: no scene named 'Nowhere'", error.Message);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect")]
+    public void A_broken_picture_names_its_file(string svg)
+    {
+        var name = "broken" + Guid.NewGuid().ToString("N")[..8];
+        var path = Path.Combine(TestHosts.ContentRoot, "art", name + ".svg");
+        File.WriteAllText(path, svg);
+        try
+        {
+            var error = Assert.Throws<ContentException>(() => new ContentStore(TestHosts.ContentRoot).Art(name));
+            Assert.StartsWith($"Content/art/{name}.svg: not a readable SVG picture", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Spruce.Engine;
 
 /// <summary>The content folder: scenes/*.json, art/**/*.svg, sounds/**/*.wav. Assets are named by path without extension.</summary>
@@ -17,9 +19,15 @@ public sealed class ContentStore
         if (_art.TryGetValue(name, out var cached)) return cached;
         var path = Path.Combine(Root, "art", name + ".svg");
         ArtAsset? art = null;
-        if (IsInside(path) && File.Exists(path) && SvgSize.Read(path) is var (w, h))
+        if (IsInside(path) && File.Exists(path) && ReadSize(path) is var (w, h))
             art = new ArtAsset(name, path, w, h);
         return _art[name] = art;
+    }
+
+    private (int width, int height)? ReadSize(string path)
+    {
+        try { return SvgSize.Read(path); }
+        catch (XmlException e) { throw new ContentException(RelativeName(path), "", null, null, $"not a readable SVG picture: {e.Message}"); }
     }
 
     public AudioClip? Clip(string name)
