@@ -12,6 +12,8 @@ public sealed class StartupTests
         { ["--scene"], false, "--scene needs a value" },
         { ["--screenshot", "shot.jpg"], false, "the file name must end in .png" },
         { ["--content", Path.Combine(DesktopApp.TestContent, "missing")], false, "No content folder at" },
+        { ["--content", DesktopApp.TestContent, "--screenshot", Directory.CreateDirectory(Path.Combine(DesktopApp.DataFolder(), "shot.png")).FullName], false, "it is a folder" },
+        { ["--content", DesktopApp.TestContent, "--screenshot", "/proc/spruce-shot.png"], false, "Cannot save the screenshot to /proc/spruce-shot.png" },
     };
 
     [Theory]

@@ -17,6 +17,7 @@ public static class GameLauncher
     {
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
+        if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : Preferences.DefaultFolder();
         using var log = DesktopLog.Open(dataFolder);
         var engine = CreateEngine(content, dataFolder, log, options);
