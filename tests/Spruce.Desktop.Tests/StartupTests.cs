@@ -9,6 +9,7 @@ public sealed class StartupTests
         { ["--content", DesktopApp.TestContent, "--scene", "Narrow"], true, "No display found: neither DISPLAY nor WAYLAND_DISPLAY is set" },
         { ["--sparkle"], false, "unknown option '--sparkle'" },
         { ["--frames", "many"], false, "--frames needs a whole number above 0, not 'many'" },
+        { ["--frames", "99999999999"], false, "--frames takes at most 2147483647, not '99999999999'" },
         { ["--scene"], false, "--scene needs a value" },
         { ["--screenshot", "shot.jpg"], false, "the file name must end in .png" },
         { ["--content", Path.Combine(DesktopApp.TestContent, "missing")], false, "No content folder at" },

@@ -68,6 +68,8 @@ public static class OptionsParser
     {
         var name = args[i];
         var text = Value(args, ref i);
+        if (text.Length > 0 && text.All(char.IsAsciiDigit) && !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            throw new UsageException($"{name} takes at most {int.MaxValue}, not '{text}'");
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
