@@ -59,6 +59,23 @@ public class SceneLoadErrorTests
         Assert.Equal("Content/scenes/Nowhere.json: no scene named 'Nowhere'", error.Message);
     }
 
+    [Fact]
+    public void A_sound_that_cannot_be_decoded_is_told_apart_from_a_missing_one()
+    {
+        var name = "broken" + Guid.NewGuid().ToString("N")[..8];
+        var path = Path.Combine(TestHosts.ContentRoot, "sounds", name + ".wav");
+        File.WriteAllText(path, "RIFF, but no more");
+        try
+        {
+            var message = Load($$"""{ "objects": [ { "name": "A", "audio": { "clip": "{{name}}" } } ] }""");
+            Assert.Contains($"sounds/{name}.wav: could not be decoded", message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect")]

@@ -35,8 +35,9 @@ public sealed class ContentStore
         if (_clips.TryGetValue(name, out var cached)) return cached;
         var path = Path.Combine(Root, "sounds", name + ".wav");
         AudioClip? clip = null;
-        if (IsInside(path) && File.Exists(path) && WavLength.Read(path) is float length)
-            clip = new AudioClip(name, path, length);
+        if (IsInside(path) && File.Exists(path))
+            clip = new AudioClip(name, path, WavLength.Read(path)
+                ?? throw new ContentException(RelativeName(path), "", null, null, "could not be decoded: not a PCM WAV file"));
         return _clips[name] = clip;
     }
 
