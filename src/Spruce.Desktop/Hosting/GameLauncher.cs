@@ -30,7 +30,7 @@ public static class GameLauncher
         if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
 
         // The first scene's pictures are rasterized while the window opens.
-        var graphics = new Graphics(engine);
+        var graphics = new Graphics(engine, log.Note);
         var firstPictures = graphics.RasterizeAhead(engine);
         using var window = GameWindow.Open(options.Fullscreen);
         try
