@@ -107,6 +107,22 @@ public sealed class WindowTests
         Assert.DoesNotContain("Exception", run.Errors);
     }
 
+    [SkippableFact]
+    public void Without_a_sound_device_one_line_of_its_own_says_so_and_nothing_else_is_printed()
+    {
+        NeedsDisplay.OrSkip();
+        var data = DesktopApp.DataFolder();
+        // An ALSA configuration that names no device at all.
+        var noDevices = Path.Combine(data, "no-devices.conf");
+        File.WriteAllText(noDevices, "");
+
+        var run = DesktopApp.Run(["--content", DesktopApp.TestContent, "--scene", "Narrow", "--data-dir", data, "--frames", "3"],
+            environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = noDevices });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(["No sound device could be opened: the game runs silently."], run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     private static void AssertNear(Screenshot shot, (int x, int y) at, SKColor expected, string what)
     {
         var actual = shot.At(at.x, at.y);
