@@ -40,4 +40,15 @@ public sealed class StartupTests
             Assert.Contains(option, refused.Errors);
         }
     }
+
+    [Fact]
+    public void Help_and_the_readme_say_the_same_of_where_content_is_looked_for()
+    {
+        static string Words(string text) => string.Join(' ', text.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
+        var help = Words(DesktopApp.Run(["--help"]).Output);
+        var row = File.ReadLines(Path.Combine(DesktopApp.RepoRoot, "README.md")).Single(l => l.StartsWith("| `--content DIR`"));
+        var told = row.Split('|', StringSplitOptions.TrimEntries)[2];
+
+        Assert.Contains("--content DIR " + told, help);
+    }
 }
