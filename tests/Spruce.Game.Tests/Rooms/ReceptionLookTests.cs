@@ -1,0 +1,21 @@
+using Spruce.Engine;
+using Spruce.Game.Shell;
+
+namespace Spruce.Game.Tests.Rooms;
+
+/// <summary>What a first-time player sees of the reception: what can be read, reached and told apart.</summary>
+public class ReceptionLookTests
+{
+    // The box shows for 2 s, then fades over 1 s: the screen must be clear well before that.
+    [Fact]
+    public void The_welcome_box_is_fully_readable_for_most_of_its_time()
+    {
+        var host = ReceptionSceneTests.StartReception();
+        var fader = host.Get<ScreenFader>();
+
+        Assert.True(host.StepUntil(() => fader.a == 0, 60));
+
+        Assert.InRange(host.Engine.Time.time, 0, 0.55);
+        Assert.Equal(1f, host.Get<Sprite>("DialogueBox").color.a);
+    }
+}
