@@ -18,4 +18,17 @@ public class ReceptionLookTests
         Assert.InRange(host.Engine.Time.time, 0, 0.55);
         Assert.Equal(1f, host.Get<Sprite>("DialogueBox").color.a);
     }
+
+    [Fact]
+    public void Pressing_the_elevator_switch_turns_its_lever_about_the_housing_and_leaves_the_plate()
+    {
+        var (player, _) = ReceptionSceneTests.Playing();
+        var plate = player.Object("OnOffPlate");
+
+        ReceptionScript.RepairElevator(player);
+
+        Assert.Equal(300f, player.Object("OnOffSwitch").Rotation, 3);
+        Assert.Equal(0f, plate.Rotation);
+        Assert.True(plate.GetComponent<Sprite>()!.bounds.Contains(player.Object("OnOffSwitch").Position));
+    }
 }
