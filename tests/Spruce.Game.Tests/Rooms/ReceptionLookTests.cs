@@ -31,4 +31,20 @@ public class ReceptionLookTests
         Assert.Equal(0f, plate.Rotation);
         Assert.True(plate.GetComponent<Sprite>()!.bounds.Contains(player.Object("OnOffSwitch").Position));
     }
+
+    [Fact]
+    public void The_turn_hint_shows_above_the_pop_up_and_the_wrench_on_it()
+    {
+        var (player, _) = ReceptionSceneTests.Playing();
+        player.Tap("ElevatorCrack");
+        player.Wait(1.1);
+
+        ReceptionScript.SetWrench(player, "screw1");
+
+        var drawn = DrawList.Collect(player.Host.Engine);
+        var hint = drawn.FindIndex(i => i.Renderer.GameObject.Name == "TurnHint");
+        Assert.True(hint >= 0, "the turn hint is not shown");
+        var popUp = player.Object("RepairElevator").GetComponentsInChildren<Renderer>().ToHashSet();
+        Assert.DoesNotContain(drawn.Skip(hint + 1), i => popUp.Contains(i.Renderer));
+    }
 }
