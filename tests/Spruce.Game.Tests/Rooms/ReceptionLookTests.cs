@@ -6,6 +6,9 @@ namespace Spruce.Game.Tests.Rooms;
 /// <summary>What a first-time player sees of the reception: what can be read, reached and told apart.</summary>
 public class ReceptionLookTests
 {
+    private static bool Inside(Bounds inner, Bounds outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
     // The box shows for 2 s, then fades over 1 s: the screen must be clear well before that.
     [Fact]
     public void The_welcome_box_is_fully_readable_for_most_of_its_time()
@@ -46,5 +49,26 @@ public class ReceptionLookTests
         Assert.True(hint >= 0, "the turn hint is not shown");
         var popUp = player.Object("RepairElevator").GetComponentsInChildren<Renderer>().ToHashSet();
         Assert.DoesNotContain(drawn.Skip(hint + 1), i => popUp.Contains(i.Renderer));
+    }
+
+    [Fact]
+    public void Pulled_out_broken_gears_rest_on_the_pop_up()
+    {
+        var (player, _) = ReceptionSceneTests.Playing();
+        player.Tap("ElevatorCrack");
+        player.Wait(1.1);
+        ReceptionScript.Turn(player, "screw1", anticlockwise: true);
+        ReceptionScript.Turn(player, "screw2", anticlockwise: true);
+
+        player.Tap("BrokenGear1");
+        player.Tap("BrokenGear2");
+        player.Wait(0.6);
+
+        var board = player.Object("Board").GetComponent<Sprite>()!.bounds;
+        foreach (var gear in new[] { "BrokenGear1", "BrokenGear2" })
+        {
+            var box = player.Object(gear).GetComponent<Sprite>()!.bounds;
+            Assert.True(Inside(box, board), $"{gear} rests at {box}, the pop-up is {board}");
+        }
     }
 }
