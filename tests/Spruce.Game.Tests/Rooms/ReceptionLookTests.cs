@@ -1,4 +1,5 @@
 using Spruce.Engine;
+using Spruce.Game.Rooms.Reception;
 using Spruce.Game.Shell;
 
 namespace Spruce.Game.Tests.Rooms;
@@ -70,5 +71,24 @@ public class ReceptionLookTests
             var box = player.Object(gear).GetComponent<Sprite>()!.bounds;
             Assert.True(Inside(box, board), $"{gear} rests at {box}, the pop-up is {board}");
         }
+    }
+
+    [Fact]
+    public void Nothing_a_player_must_reach_lies_under_the_back_button()
+    {
+        var host = ReceptionSceneTests.StartReception();
+        var room = host.Get<CleaningAndRepairingScript>();
+        IEnumerable<GameObject?> reached =
+        [
+            .. room.arrayOfFloorDirt.Concat(room.arrayOfWeb).Concat(room.arrayOfDirt).Select(d => d.GameObject),
+            .. room.indicators1, .. room.indicators2, .. room.indicators3, .. room.arrayOfGarbage, .. room.interactableItems,
+            .. room.lightSwitch, room.MopObject, room.BrushObject, room.SpongeObject, room.glueGun, room.crack?.GameObject,
+            room.elevatorCrack, room.Frame, room.Form, room.TrashObject.GameObject,
+        ];
+        var button = host.Object("BackButton").GetComponent<Sprite>()!.bounds;
+
+        var under = reached.OfType<GameObject>().Where(o => o.GetComponent<Sprite>()!.bounds.Intersects(button)).Select(o => o.Name);
+
+        Assert.Empty(under);
     }
 }
