@@ -91,4 +91,30 @@ public class ReceptionLookTests
 
         Assert.Empty(under);
     }
+
+    // Labels are measured only when drawn: this estimates the box a label's lines take.
+    private static Bounds LabelBox(Text label)
+    {
+        var length = label.text.Length * label.fontSize * 0.55f;
+        var width = label.wrapWidth > 0 ? Math.Min(label.wrapWidth, length) : length;
+        var lines = MathF.Ceiling(length / width);
+        var half = new System.Numerics.Vector2(width, lines * label.fontSize * 1.3f) / 2;
+        var centre = new System.Numerics.Vector2(label.GameObject.Position.X, label.GameObject.Position.Y);
+        return new Bounds(centre - half, centre + half);
+    }
+
+    [Fact]
+    public void The_way_on_button_and_its_label_stand_clear_of_the_desk_and_what_is_on_it()
+    {
+        var host = ReceptionSceneTests.StartReception();
+        var button = host.Object("NextButton").GetComponent<Sprite>()!.bounds;
+        var label = LabelBox(host.Get<Text>("NextLabel"));
+
+        foreach (var thing in new[] { "Desk", "Vase", "Bell" })
+        {
+            var box = host.Object(thing).GetComponent<Sprite>()!.bounds;
+            Assert.False(box.Intersects(button), $"the way-on button lies over the {thing}");
+            Assert.False(box.Intersects(label), $"the way-on label lies over the {thing}");
+        }
+    }
 }
