@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Spruce.Desktop.Tests;
 
-/// <summary>The built game running in a window of the display, driven with xdotool as a person would.</summary>
+/// <summary>
+/// The built game running in a window of the display, driven with xdotool as a person would. Tests that drive one run
+/// in the <see cref="DrivenWindows"/> collection, alone, so no other window takes the pointer or the keys.
+/// </summary>
 public sealed class DrivenWindow : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
@@ -38,7 +41,13 @@ public sealed class DrivenWindow : IDisposable
         while (clock.Elapsed < Limit && !process.HasExited)
         {
             var found = Xdotool("search", "--pid", process.Id.ToString(), "--name", "^Spruce$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            if (found.Length > 0) return new DrivenWindow(process, errors, found[0]);
+            if (found.Length > 0)
+            {
+                // On top and focused, so the pointer and keys reach this window and no other.
+                Xdotool("windowraise", found[0]);
+                Xdotool("windowfocus", "--sync", found[0]);
+                return new DrivenWindow(process, errors, found[0]);
+            }
             Thread.Sleep(100);
         }
         process.Kill(entireProcessTree: true);

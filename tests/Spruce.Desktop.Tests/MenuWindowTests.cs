@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Spruce.Desktop.Tests;
 
 /// <summary>The main menu in the real window, played with the mouse and keys through the display.</summary>
+[Collection(nameof(DrivenWindows))]
 public sealed class MenuWindowTests
 {
     // The menu's camera shows 10 world units of height: 72 pixels a unit in a 1280x720 window.
