@@ -16,7 +16,7 @@ public sealed class WindowInput(PointerInput input, X11ButtonClicks? rawClicks)
 {
     private Vector2? _last;
 
-    // Clicks on the window that the X server reported and raylib has not shown yet; below 0 while raylib is ahead.
+    // Clicks on the window that the X server reported and raylib has not shown yet; -1 while raylib is one ahead.
     private int _unseenClicks;
     private bool _debugToggled;
     private bool _fullscreenToggled;
@@ -42,7 +42,7 @@ public sealed class WindowInput(PointerInput input, X11ButtonClicks? rawClicks)
         if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) reported = 0;
         // Only clicks reported by an earlier look are taken as lost: this look's may reach raylib at its next poll.
         var lostBefore = _unseenClicks > 0;
-        _unseenClicks = Math.Max(-2, _unseenClicks + reported);
+        _unseenClicks = Math.Max(-1, _unseenClicks + reported);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             _unseenClicks--;
