@@ -117,4 +117,20 @@ public class ReceptionLookTests
             Assert.False(box.Intersects(label), $"the way-on label lies over the {thing}");
         }
     }
+
+    [Theory]
+    [InlineData("Mop", "Can")]
+    [InlineData("Brush", "Cobweb1")]
+    [InlineData("Sponge", "Stain1")]
+    public void A_held_tool_is_drawn_above_everything_in_the_room(string tool, string over)
+    {
+        var (player, _) = ReceptionSceneTests.Playing();
+        player.Hold(tool, player.Object(over).Position);
+
+        var drawn = DrawList.Collect(player.Host.Engine);
+        var held = drawn.FindLastIndex(i => i.Renderer.GameObject.Name == tool);
+        var room = player.Host.Engine.Scenes.Active.LayerIndex(SortingLayers.Drag);
+
+        Assert.DoesNotContain(drawn.Skip(held + 1), i => i.Layer <= room && i.Renderer.GameObject.Name != tool);
+    }
 }
