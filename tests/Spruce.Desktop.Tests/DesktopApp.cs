@@ -28,7 +28,7 @@ public static class DesktopApp
     }
 
     /// <summary>Runs the game to its end; <paramref name="withoutDisplay"/> hides every display from it.</summary>
-    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false)
+    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -38,6 +38,7 @@ public static class DesktopApp
         };
         start.ArgumentList.Add(Program);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

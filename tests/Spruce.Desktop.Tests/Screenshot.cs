@@ -27,6 +27,16 @@ public sealed class Screenshot : IDisposable
         return n;
     }
 
+    /// <summary>The mean of red, green and blue over a rectangle, 0 to 255.</summary>
+    public double Brightness(SKRectI area)
+    {
+        var sum = 0.0;
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+                sum += (At(x, y).Red + At(x, y).Green + At(x, y).Blue) / 3.0;
+        return sum / (area.Width * area.Height);
+    }
+
     /// <summary>Distinct colours on a coarse grid: a blank or single-colour window has one or two.</summary>
     public int DistinctColours(int step = 4)
     {

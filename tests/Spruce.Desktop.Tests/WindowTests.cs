@@ -87,6 +87,42 @@ public sealed class WindowTests
         Assert.Matches(@"peak working set: \d+ MB", run.Output);
     }
 
+    [SkippableFact]
+    public void A_broken_picture_that_no_scene_shows_yet_is_refused_as_the_art_is_prepared()
+    {
+        NeedsDisplay.OrSkip();
+        var content = Path.Combine(DesktopApp.DataFolder(), "content");
+        foreach (var file in Directory.EnumerateFiles(DesktopApp.TestContent, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(DesktopApp.TestContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        File.WriteAllText(Path.Combine(content, "art", "unused.svg"), "");
+
+        var run = DesktopApp.Run(["--content", content, "--scene", "Narrow", "--data-dir", DesktopApp.DataFolder(), "--frames", "3", "--mute"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("art/unused.svg: not a readable SVG picture", run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
+    }
+
+    [SkippableFact]
+    public void Without_a_sound_device_one_line_of_its_own_says_so_and_nothing_else_is_printed()
+    {
+        NeedsDisplay.OrSkip();
+        var data = DesktopApp.DataFolder();
+        // An ALSA configuration that names no device at all.
+        var noDevices = Path.Combine(data, "no-devices.conf");
+        File.WriteAllText(noDevices, "");
+
+        var run = DesktopApp.Run(["--content", DesktopApp.TestContent, "--scene", "Narrow", "--data-dir", data, "--frames", "3"],
+            environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = noDevices });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(["No sound device could be opened: the game runs silently."], run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     private static void AssertNear(Screenshot shot, (int x, int y) at, SKColor expected, string what)
     {
         var actual = shot.At(at.x, at.y);

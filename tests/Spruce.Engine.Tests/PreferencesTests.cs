@@ -55,4 +55,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, prefs.GetInt("Consent"));
         Assert.Contains(_log.Lines, l => l.StartsWith("Could not store preferences"));
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_alone_and_never_stored_over()
+    {
+        // Reading this file fails with an I/O error, even for a user who may read everything.
+        File.CreateSymbolicLink(PrefsFile, "/proc/self/mem");
+
+        var prefs = new Preferences(_folder, _log);
+        prefs.SetInt("Consent", 1);
+
+        Assert.Equal(1, prefs.GetInt("Consent"));
+        Assert.Equal("/proc/self/mem", new FileInfo(PrefsFile).LinkTarget);
+        Assert.False(File.Exists(PrefsFile + ".corrupt"));
+        Assert.Contains(_log.Lines, l => l.Contains("could not be read") && l.Contains("playing on defaults"));
+    }
+
+    [Fact]
+    public void What_preferences_say_while_they_load_reaches_the_log_sinks_added_later()
+    {
+        File.WriteAllText(PrefsFile, "not json at all");
+        var engine = new GameEngine(new EngineOptions { ContentRoot = TestHosts.ContentRoot, DataFolder = _folder });
+        var sink = new List<string>();
+
+        engine.Log.AddSink(sink.Add);
+
+        Assert.Contains(sink, l => l.Contains("set aside as prefs.json.corrupt"));
+    }
 }

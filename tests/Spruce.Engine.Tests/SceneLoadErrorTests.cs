@@ -58,4 +58,40 @@ public class SceneLoadErrorTests
         var error = Assert.Throws<ContentException>(() => TestHosts.Empty().Load("Nowhere"));
         Assert.Equal("Content/scenes/Nowhere.json: no scene named 'Nowhere'", error.Message);
     }
+
+    [Fact]
+    public void A_sound_that_cannot_be_decoded_is_told_apart_from_a_missing_one()
+    {
+        var name = "broken" + Guid.NewGuid().ToString("N")[..8];
+        var path = Path.Combine(TestHosts.ContentRoot, "sounds", name + ".wav");
+        File.WriteAllText(path, "RIFF, but no more");
+        try
+        {
+            var message = Load($$"""{ "objects": [ { "name": "A", "audio": { "clip": "{{name}}" } } ] }""");
+            Assert.Contains($"sounds/{name}.wav: could not be decoded", message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect")]
+    public void A_broken_picture_names_its_file(string svg)
+    {
+        var name = "broken" + Guid.NewGuid().ToString("N")[..8];
+        var path = Path.Combine(TestHosts.ContentRoot, "art", name + ".svg");
+        File.WriteAllText(path, svg);
+        try
+        {
+            var error = Assert.Throws<ContentException>(() => new ContentStore(TestHosts.ContentRoot).Art(name));
+            Assert.StartsWith($"Content/art/{name}.svg: not a readable SVG picture", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

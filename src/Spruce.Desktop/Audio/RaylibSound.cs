@@ -20,7 +20,11 @@ public sealed class RaylibSound : ISoundOutput
     /// <summary>Opens the default sound device; without one, says so once and stays silent.</summary>
     public static ISoundOutput Open(GameLog log)
     {
+        AlsaMessages.Silence();
+        // Raylib's own warning about the device would only repeat the line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibSound(log);
         log.Write("No sound device could be opened: the game runs silently.");
         return new NoSound();

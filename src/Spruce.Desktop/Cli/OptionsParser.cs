@@ -10,7 +10,8 @@ public static class OptionsParser
 
           --help               show this help and exit
           --scene NAME         start in this scene (default "1. MainMenu")
-          --content DIR        the content folder (default: found beside the program, else in the current folder)
+          --content DIR        the content folder (default: the first found beside the program or a folder
+                               above it, else in the current folder or a folder above it)
           --data-dir DIR       where preferences and spruce.log are kept (default: the user's data folder)
           --fullscreen         start in fullscreen (F11 toggles it)
           --mute               no sound device at all
@@ -68,6 +69,8 @@ public static class OptionsParser
     {
         var name = args[i];
         var text = Value(args, ref i);
+        if (text.Length > 0 && text.All(char.IsAsciiDigit) && !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            throw new UsageException($"{name} takes at most {int.MaxValue}, not '{text}'");
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");

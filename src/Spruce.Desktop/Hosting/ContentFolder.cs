@@ -2,7 +2,10 @@ using Spruce.Engine;
 
 namespace Spruce.Desktop.Hosting;
 
-/// <summary>Finds the content folder: the one asked for, else one beside the program, else one above the current folder.</summary>
+/// <summary>
+/// Finds the content folder: the one asked for, else one beside the program or a folder above it, else one in the
+/// current folder or a folder above it.
+/// </summary>
 public static class ContentFolder
 {
     /// <summary>The folder, or null with the reason in <paramref name="problem"/>.</summary>
@@ -16,7 +19,7 @@ public static class ContentFolder
             return null;
         }
         var found = ContentStore.Locate(AppContext.BaseDirectory) ?? ContentStore.Locate(Environment.CurrentDirectory);
-        if (found is null) problem = "No content folder found beside the program or in the current folder; name one with --content DIR";
+        if (found is null) problem = "No content folder found beside the program or a folder above it, nor in the current folder or a folder above it; name one with --content DIR";
         return found;
     }
 }

@@ -18,7 +18,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     // Texture uploads of background work per frame, so a frame never stalls on them.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    private readonly WindowInput _input = new();
+    private readonly WindowInput _input = new(engine.Input, window.RawClicks);
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;
@@ -43,7 +43,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
             lastFrame = now;
             var last = options.Frames is { } n && Stats.Frames + 1 >= n;
             Frame(seconds, screenshot: last ? options.ScreenshotFile : null);
-            _pacer.WaitForNextFrame();
+            _pacer.WaitForNextFrame(_input.Poll);
             if (last) break;
         }
     }
@@ -53,7 +53,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         var width = window.Width;
         var height = window.Height;
         engine.Screen.Resize(width, height);
-        _input.Feed(engine.Input, width, height);
+        _input.BeginFrame();
         if (_input.FullscreenToggled) window.ToggleFullscreen();
         if (_input.DebugToggled) _showDebug = !_showDebug;
         sound.SetPaused(false);
@@ -74,6 +74,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         Rlgl.DrawRenderBatchActive();
         var drawn = _pacer.ElapsedMilliseconds;
         Raylib.EndDrawing();
+        _input.Collect();
         graphics.Renderer.EndFrame();
         Stats.Add(updated, drawn - updated, _pacer.ElapsedMilliseconds);
     }
@@ -95,6 +96,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         sound.SetPaused(true);
         Raylib.BeginDrawing();
         Raylib.EndDrawing();
-        _pacer.WaitForNextFrame();
+        _input.Collect();
+        _pacer.WaitForNextFrame(_input.Poll);
     }
 }

@@ -17,12 +17,23 @@ public sealed class FramePacer
 
     public double ElapsedMilliseconds => Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
 
-    /// <summary>Waits out the rest of the frame: sleeps the bulk, then yields to be on time.</summary>
-    public void WaitForNextFrame()
+    /// <summary>
+    /// Waits out the rest of the frame: sleeps in steps of a millisecond, running <paramref name="poll"/> after each, so
+    /// that a click shorter than a frame is seen; yields at the end to be on time.
+    /// </summary>
+    public void WaitForNextFrame(Action poll)
     {
         var end = _frameStart + (long)(FrameSeconds * Stopwatch.Frequency);
-        var sleepMs = (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency - 2;
-        if (sleepMs > 0) Thread.Sleep((int)sleepMs);
-        while (Stopwatch.GetTimestamp() < end) Thread.Yield();
+        var sleepUntil = end - 2 * Stopwatch.Frequency / 1000;
+        while (Stopwatch.GetTimestamp() < sleepUntil)
+        {
+            poll();
+            Thread.Sleep(1);
+        }
+        while (Stopwatch.GetTimestamp() < end)
+        {
+            poll();
+            Thread.Yield();
+        }
     }
 }

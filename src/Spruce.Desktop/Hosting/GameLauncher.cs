@@ -17,6 +17,7 @@ public static class GameLauncher
     {
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
+        if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
         var engine = CreateEngine(content, dataFolder, log, options);
@@ -29,7 +30,7 @@ public static class GameLauncher
         if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
 
         // The first scene's pictures are rasterized while the window opens.
-        var graphics = new Graphics(engine);
+        var graphics = new Graphics(engine, log.Note);
         var firstPictures = graphics.RasterizeAhead(engine);
         using var window = GameWindow.Open(options.Fullscreen);
         try

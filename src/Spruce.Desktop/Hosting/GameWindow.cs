@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Spruce.Desktop.Platform;
 
 namespace Spruce.Desktop.Hosting;
 
@@ -12,6 +13,9 @@ public sealed class GameWindow : IDisposable
     private bool _cursorVisible = true;
 
     private GameWindow() { }
+
+    /// <summary>Clicks too short for raylib to see, where the system can tell of them.</summary>
+    public X11ButtonClicks? RawClicks { get; } = X11ButtonClicks.Open();
 
     /// <summary>Opens the window, or returns null when the system gives none.</summary>
     public static GameWindow? Open(bool fullscreen)
@@ -60,5 +64,9 @@ public sealed class GameWindow : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        RawClicks?.Dispose();
+        Raylib.CloseWindow();
+    }
 }

@@ -37,6 +37,12 @@ public sealed class DesktopLog : IDisposable
         }
     }
 
+    /// <summary>A line for the log file only.</summary>
+    public void Note(string line)
+    {
+        lock (_lock) _file?.WriteLine(line);
+    }
+
     public void Dispose()
     {
         lock (_lock)

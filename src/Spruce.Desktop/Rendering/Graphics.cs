@@ -14,13 +14,13 @@ public sealed class Graphics : IDisposable
     private readonly ShapeMasks _masks = new();
     private readonly TextPainter _text;
 
-    public Graphics(GameEngine engine)
+    /// <param name="note">Takes lines for the log file only: how things were set up, not problems.</param>
+    public Graphics(GameEngine engine, Action<string> note)
     {
         // Content made for tests may bring no fonts: the game's own, beside the program, serve then.
         _fonts = FontSet.Find(new[] { engine.Content.Root, ContentStore.Locate(AppContext.BaseDirectory) }.OfType<string>());
-        engine.Log.Write(_fonts is null
-            ? "No TrueType font found in a content folder or on the system: labels use the built-in font."
-            : $"Labels use the fonts of {_fonts.Source}.");
+        if (_fonts is null) engine.Log.Write("No TrueType font found in a content folder or on the system: labels use the built-in font.");
+        else note($"Labels use the fonts of {_fonts.Source}.");
         _text = new TextPainter(_fonts);
         Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads);
         Renderer = new SceneRenderer(Art, _masks, _text);

@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Spruce.Engine;
 
 /// <summary>The content folder: scenes/*.json, art/**/*.svg, sounds/**/*.wav. Assets are named by path without extension.</summary>
@@ -17,9 +19,15 @@ public sealed class ContentStore
         if (_art.TryGetValue(name, out var cached)) return cached;
         var path = Path.Combine(Root, "art", name + ".svg");
         ArtAsset? art = null;
-        if (IsInside(path) && File.Exists(path) && SvgSize.Read(path) is var (w, h))
+        if (IsInside(path) && File.Exists(path) && ReadSize(path) is var (w, h))
             art = new ArtAsset(name, path, w, h);
         return _art[name] = art;
+    }
+
+    private (int width, int height)? ReadSize(string path)
+    {
+        try { return SvgSize.Read(path); }
+        catch (XmlException e) { throw new ContentException(RelativeName(path), "", null, null, $"not a readable SVG picture: {e.Message}"); }
     }
 
     public AudioClip? Clip(string name)
@@ -27,8 +35,9 @@ public sealed class ContentStore
         if (_clips.TryGetValue(name, out var cached)) return cached;
         var path = Path.Combine(Root, "sounds", name + ".wav");
         AudioClip? clip = null;
-        if (IsInside(path) && File.Exists(path) && WavLength.Read(path) is float length)
-            clip = new AudioClip(name, path, length);
+        if (IsInside(path) && File.Exists(path))
+            clip = new AudioClip(name, path, WavLength.Read(path)
+                ?? throw new ContentException(RelativeName(path), "", null, null, "could not be decoded: not a PCM WAV file"));
         return _clips[name] = clip;
     }
 

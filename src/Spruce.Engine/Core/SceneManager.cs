@@ -129,6 +129,7 @@ public sealed class SceneManager
         foreach (var root in Active.Roots.ToArray()) _engine.DestroyNow(root);
         Active = SceneReader.Read(_engine, name, file);
         Active.StartFrame = _engine.Time.FrameCount;
+        _engine.Input.SceneStarted();
         _engine.Lifecycle.SceneLoaded(Active);
     }
 

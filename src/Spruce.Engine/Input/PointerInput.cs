@@ -15,6 +15,7 @@ public sealed class PointerInput
     private readonly Dictionary<int, Queue<bool>> _keyEvents = [];
     private readonly HashSet<int> _keysHeld = [];
     private readonly HashSet<int> _keysWentDown = [];
+    private readonly HashSet<int> _keysFromEarlierScene = [];
     private Vector2 _queuedPosition;
 
     public bool PointerWentDown { get; private set; }
@@ -31,7 +32,8 @@ public sealed class PointerInput
 
     public bool cursorVisible { get; set; } = true;
 
-    public bool KeyHeld(int key) => _keysHeld.Contains(key);
+    /// <summary>The key is down, and has been pressed since the current scene started.</summary>
+    public bool KeyHeld(int key) => _keysHeld.Contains(key) && !_keysFromEarlierScene.Contains(key);
     public bool KeyWentDown(int key) => _keysWentDown.Contains(key);
 
     public void QueuePointerMove(Vector2 screen)
@@ -61,6 +63,9 @@ public sealed class PointerInput
     /// <summary>The position the pointer will have once every queued event is taken.</summary>
     public Vector2 QueuedPointerPosition => _queuedPosition;
 
+    // A key still down from the scene before belongs to that scene's press: the new scene sees it once it is released.
+    internal void SceneStarted() => _keysFromEarlierScene.UnionWith(_keysHeld);
+
     internal void BeginFrame()
     {
         PointerWentDown = false;
@@ -85,7 +90,11 @@ public sealed class PointerInput
                     _keysHeld.Add(key);
                     _keysWentDown.Add(key);
                 }
-                else _keysHeld.Remove(key);
+                else
+                {
+                    _keysHeld.Remove(key);
+                    _keysFromEarlierScene.Remove(key);
+                }
                 break;
             }
         }

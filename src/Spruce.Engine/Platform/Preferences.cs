@@ -4,7 +4,8 @@ namespace Spruce.Engine;
 
 /// <summary>
 /// Stored integers by key; a missing key reads 0. Every write reaches disk atomically (temp file, flush, rename);
-/// a corrupt file is set aside as *.corrupt and play goes on from defaults.
+/// a corrupt file is set aside as *.corrupt and play goes on from defaults. A file that cannot be read at all is left
+/// alone: play goes on from defaults and nothing is stored over it.
 /// </summary>
 public sealed class Preferences
 {
@@ -13,6 +14,7 @@ public sealed class Preferences
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
     private readonly string? _path;
+    private bool _leftAlone;
 
     /// <summary>Preferences in a folder; null keeps them in memory only.</summary>
     public Preferences(string? folder, GameLog log)
@@ -41,9 +43,15 @@ public sealed class Preferences
             var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path));
             foreach (var (k, v) in values ?? []) _values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             SetAside(e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not known to be corrupt, so not ours to move or replace: the player's answers may still be in it.
+            _leftAlone = true;
+            _log.Write($"Preferences file {_path} could not be read ({e.Message}): playing on defaults, and nothing is stored over it this run.");
         }
     }
 
@@ -53,17 +61,17 @@ public sealed class Preferences
         try
         {
             File.Move(_path!, _path + ".corrupt", overwrite: true);
-            _log.Write($"Preferences file was unreadable and was set aside as {FileName}.corrupt: {e.Message}");
+            _log.Write($"Preferences file was corrupt and was set aside as {FileName}.corrupt: {e.Message}");
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"Preferences file is unreadable ({e.Message}) and could not be set aside: {moveError.Message}");
+            _log.Write($"Preferences file is corrupt ({e.Message}) and could not be set aside: {moveError.Message}");
         }
     }
 
     private void Save()
     {
-        if (_path is null) return;
+        if (_path is null || _leftAlone) return;
         var temp = _path + ".tmp";
         try
         {

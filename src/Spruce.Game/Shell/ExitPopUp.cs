@@ -21,8 +21,13 @@ public sealed class ExitPopUp : Behaviour
 
     public override void Update()
     {
-        if (Input.KeyHeld(PointerInput.BackKey)) Open();
+        if (Input.KeyHeld(PointerInput.BackKey) && !APromptIsOpen()) Open();
     }
+
+    // The rate-us and consent prompts wait for their own answer; the back key must not cover them.
+    private bool APromptIsOpen() =>
+        Scenes.FindComponents<RateUsScript>().Any(p => p.IsOpen)
+        || Scenes.FindComponents<UIEffectAndAdsScript>().Any(p => p.ConsentPromptOpen);
 
     /// <summary>Shows the confirmation and hides the menu buttons; nothing happens while it is open.</summary>
     public void Open()

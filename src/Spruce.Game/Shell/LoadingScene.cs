@@ -39,8 +39,10 @@ public sealed class LoadingScene : Behaviour
         LoadingBar.fillAmount = 0;
         barFilled = false;
         LoadingTime = 0.3f;
-        numText.SetActive(!showAd);
-        adsText.SetActive(showAd);
+        // The notice promises an advert, so it shows only when one can follow.
+        var advertFollows = showAd && Adverts.Service.CanShowInterstitial;
+        numText.SetActive(!advertFollows);
+        adsText.SetActive(advertFollows);
         interstitialLoaded = false;
         if (Platform.IsNetworkReachable && GameManager.isBannerHide)
         {

@@ -24,6 +24,9 @@ public sealed class RateUsScript : Behaviour
     /// <summary>Counted down at every counter-based start in the run; the prompt is offered when it reads 0.</summary>
     public static int iterationCounter;
 
+    /// <summary>From the start of the dim-in until an answer: the prompt has the screen.</summary>
+    public bool IsOpen => blackTexture.raycastTarget;
+
     public override void Start()
     {
         if (!isCounterBased) return;

@@ -29,9 +29,15 @@ public sealed class UIEffectAndAdsScript : Behaviour
     public string privacyPolicyLink = "";
     private AudioSource[] audios = [];
 
+    // A button's normal size is the one its scene gives it.
+    private readonly Dictionary<GameObject, Vector3> _authoredScales = [];
+
+    public bool ConsentPromptOpen => personalizeObjectPopUp is { ActiveInHierarchy: true };
+
     public override void Start()
     {
         Input.multiTouchEnabled = false;
+        foreach (var button in UIButtons) _authoredScales[button] = button.LocalScale;
         if (Scenes.ActiveSceneName == SceneCatalogue.MainMenu) StartMainMenu();
         if (!GameManager.mobAdsInitialized) return;
         if (!showBannerAd)
@@ -122,7 +128,7 @@ public sealed class UIEffectAndAdsScript : Behaviour
     {
         foreach (var button in UIButtons)
         {
-            button.LocalScale = Vector3.One;
+            button.LocalScale = _authoredScales.GetValueOrDefault(button, Vector3.One);
             if (resetRotation) button.Rotation = 0;
             button.GetComponent<IdleAnimation>()!.enabled = false;
             button.GetComponent<Button>()!.interactable = false;

@@ -30,8 +30,9 @@ public class ReceptionPlayThroughTests
         Assert.True(RoomProgress.IsFinished(host.Engine.Prefs, CleaningAndRepairingScript.SceneNumber));
         Assert.Contains(host.Sounds, s => s.Clip == "elevator");
 
+        // The way-on waits as many seconds as the room's fader speed holds (2) before it leaves.
         player.Tap("NextButton");
-        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 120);
+        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 180);
         Assert.Equal(3, LoadingScene.SceneNumber);
         Assert.Equal(SceneCatalogue.Loading, host.SceneName);
 

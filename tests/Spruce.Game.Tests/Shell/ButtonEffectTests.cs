@@ -33,6 +33,7 @@ public sealed class ButtonEffectTests
         var pressed = ui.UIButtons[2];
         pressed.Tag = tag;
         var other = ui.UIButtons[1];
+        var authored = other.LocalScale.X;
         other.LocalScale = new Vector3(1.3f, 1.3f, 1);
         other.LocalRotation = 20;
 
@@ -45,7 +46,7 @@ public sealed class ButtonEffectTests
         if (cheers) Assert.Equal("voice_lets_play", Effect(host)[1]);
         Assert.Equal(!frozen, other.GetComponent<Button>()!.interactable);
         Assert.Equal(!frozen, other.GetComponent<IdleAnimation>()!.enabled);
-        Assert.Equal(frozen ? 1f : 1.3f, other.LocalScale.X);
+        Assert.Equal(frozen ? authored : 1.3f, other.LocalScale.X);
         Assert.Equal(unrotated ? 0f : 20f, other.Rotation);
     }
 

@@ -105,8 +105,10 @@ public sealed class ConsentPromptTests
     public void The_menu_buttons_behind_the_prompt_cannot_be_pressed_even_when_the_exit_panel_brought_them_back()
     {
         var host = PromptUp();
-        host.PressBack();
-        host.Tap("ExitNoButton");
+        // The back key no longer opens the exit panel over the prompt; the menu's exit control still could.
+        var exit = host.Get<ExitPopUp>();
+        exit.Open();
+        exit.NoButton();
         Assert.True(host.Shown("PlayButton"));
 
         host.Tap("WebsiteButton");

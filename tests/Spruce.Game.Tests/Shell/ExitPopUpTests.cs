@@ -1,3 +1,4 @@
+using Spruce.Engine;
 using Spruce.Engine.Headless;
 using Spruce.Game.Shell;
 
@@ -60,6 +61,29 @@ public sealed class ExitPopUpTests
 
         AssertOpen(host, true);
         Assert.Equal(1, Clicks(host));
+    }
+
+    [Theory]
+    [InlineData("RateUsPanel", 1, false)]
+    [InlineData("ConsentPrompt", 0, true)]
+    public void Back_does_nothing_while_a_prompt_is_open(string prompt, int consent, bool rated)
+    {
+        var host = ShellScenes.Menu(consent: consent, rated: rated);
+        Assert.True(host.StepUntil(() => host.Shown(prompt), 120));
+
+        host.SetBackKey(true);
+        host.Step(5);
+
+        Assert.False(host.Shown("ExitPanel"));
+        Assert.True(host.Shown(prompt));
+    }
+
+    // Rooms start afresh each time they are entered: the prompt promises nothing about them.
+    [Fact]
+    public void The_confirmation_only_asks()
+    {
+        var host = ShellScenes.QuietMenu();
+        Assert.Equal("Do you want to quit Spruce?", host.Get<Text>("ExitBody").text);
     }
 
     [Fact]

@@ -15,6 +15,16 @@ public sealed class LoadingSceneTests
         return (host, host.Get<LoadingScene>("Loading"), adverts);
     }
 
+    [Fact]
+    public void Without_an_advert_service_no_advert_is_promised()
+    {
+        var (host, loading, _) = Loading(1);
+        Adverts.Service = new NoAdvertService();
+        host.Step();
+        Assert.True(loading.numText.ActiveSelf);
+        Assert.False(loading.adsText.ActiveSelf);
+    }
+
     private static bool Requested(HeadlessHost host) => host.Engine.Scenes.PendingSceneName is not null;
 
     [Theory]

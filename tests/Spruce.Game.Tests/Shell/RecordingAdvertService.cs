@@ -7,6 +7,8 @@ public sealed class RecordingAdvertService : IAdvertService
 {
     public List<string> Calls { get; } = [];
 
+    public bool CanShowInterstitial => true;
+
     public int Count(string operation) => Calls.Count(c => c == operation);
 
     public void Initialize() => Calls.Add(nameof(Initialize));

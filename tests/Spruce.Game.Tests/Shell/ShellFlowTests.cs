@@ -59,6 +59,28 @@ public sealed class ShellFlowTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(20)]
+    public void One_press_of_back_in_a_room_goes_back_one_screen_and_the_next_press_goes_on(int heldFrames)
+    {
+        var host = GameHost.Start(SceneCatalogue.Reception);
+        host.Step(10);
+
+        host.SetBackKey(true);
+        host.Step(heldFrames);
+        host.SetBackKey(false);
+        host.Step(120);
+        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
+        Assert.Null(host.Engine.Scenes.PendingSceneName);
+
+        host.PressBack();
+        host.StepUntilScene(SceneCatalogue.MainMenu);
+        host.Step(30);
+        Assert.False(host.Shown("ExitPanel"));
+    }
+
+    [Theory]
     [InlineData("ReceptionCard", 2)]
     [InlineData("WashroomCard", 4)]
     public void A_room_card_is_a_button_with_its_effects_that_opens_its_room(string card, int scene)

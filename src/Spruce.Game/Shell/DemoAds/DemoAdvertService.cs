@@ -11,6 +11,7 @@ public sealed class DemoAdvertService(GameEngine engine) : IAdvertService
     private DemoInterstitial? _interstitial;
 
     public bool BannerShown => _banner is { GameObject.ActiveSelf: true };
+    public bool CanShowInterstitial => _initialized;
     public bool InterstitialShown => _interstitial is { Showing: true };
 
     // A started service shows its banner at once; the game only asks for it again after hiding it.
