@@ -23,6 +23,18 @@ public sealed record Options
 
     public bool Stats { get; init; }
 
-    /// <summary>A run of a fixed number of frames steps the game by exactly 1/60 s, so its pictures are repeatable.</summary>
-    public bool FixedSteps => Frames is not null;
+    /// <summary>A pointer script to play instead of the mouse and keys.</summary>
+    public string? PlayFile { get; init; }
+
+    /// <summary>Where the pictures a pointer script asks for are saved.</summary>
+    public string? ShotsDir { get; init; }
+
+    /// <summary>The game's random seed; null picks one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>
+    /// A run of a fixed number of frames, or of a pointer script, steps the game by exactly 1/60 s, so its pictures
+    /// are repeatable and a script meets the game as it was recorded.
+    /// </summary>
+    public bool FixedSteps => Frames is not null || PlayFile is not null;
 }

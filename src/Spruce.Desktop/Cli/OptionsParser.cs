@@ -20,6 +20,10 @@ public static class OptionsParser
           --screenshot FILE    save the window as a PNG after the last frame and exit
           --frames N           run N frames and exit (a screenshot run takes 60 unless told)
           --stats              on exit, print start-up time, frame times and peak memory
+          --play FILE          play a recorded pointer script instead of the mouse and keys, frames as fast as they
+                               draw; exit 120 frames after its end
+          --shots DIR          save the pictures the pointer script asks for in this folder
+          --seed N             the game's random seed (a script plays as recorded only with the recording's seed)
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -41,6 +45,9 @@ public static class OptionsParser
                 "--screenshot" => options with { ScreenshotFile = PngPath(args, ref i) },
                 "--frames" => options with { Frames = Count(args, ref i) },
                 "--stats" => options with { Stats = true },
+                "--play" => options with { PlayFile = Value(args, ref i) },
+                "--shots" => options with { ShotsDir = Value(args, ref i) },
+                "--seed" => options with { Seed = Count(args, ref i) },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
         }

@@ -18,6 +18,9 @@ public static class GameLauncher
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
         if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
+        ScriptedPlay? play = null;
+        if (options.PlayFile is { } script && (play = ScriptedPlay.Open(script, options.ShotsDir, out var unreadable)) is null)
+            return Fail(unreadable);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
         var engine = CreateEngine(content, dataFolder, log, options);
@@ -38,10 +41,10 @@ public static class GameLauncher
             if (window is null) return Fail("The window could not be opened.");
             graphics.Art.Accept(firstPictures.Result);
             using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
-            var loop = new FrameLoop(engine, window, graphics, sound, urls, options);
+            var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play);
             try { loop.Run(); }
             catch (ContentException e) { return Fail(e.Message); }
-            if (options.Stats) Console.WriteLine(loop.Stats.Report());
+            if (options.Stats) Console.WriteLine(loop.Stats.Report() + Environment.NewLine + loop.SceneStats.Report());
             return Ok;
         }
         // Textures go while the window, and with it the graphics context, still exists.
@@ -55,6 +58,7 @@ public static class GameLauncher
             ContentRoot = content,
             Assemblies = [typeof(GameBoot).Assembly],
             DataFolder = dataFolder,
+            Seed = options.Seed ?? Environment.TickCount,
         });
         engine.Log.AddSink(log.Write);
         // Nobody reads the history on the desktop; keeping it would grow without end.
