@@ -1,6 +1,7 @@
 using Spruce.Engine;
 using Spruce.Game.Rooms.Pool;
 using Spruce.Game.Shell;
+using Spruce.Game.Tests.Shell;
 
 namespace Spruce.Game.Tests.Rooms.Pool;
 
@@ -47,5 +48,7 @@ public class PoolPlayThroughTests
         Assert.Equal(1, LoadingScene.SceneNumber);
         host.StepUntil(() => host.SceneName != SceneCatalogue.Loading, 400);
         Assert.Equal(SceneCatalogue.Selection, host.SceneName);
+        host.Step();
+        Assert.True(host.Shown("PoolTick"));
     }
 }
