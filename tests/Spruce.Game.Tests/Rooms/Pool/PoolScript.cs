@@ -55,14 +55,14 @@ public static class PoolScript
         }
     }
 
-    /// <summary>Fishes every pool piece out with the net, then empties the net into the bin.</summary>
-    public static void Skim(ScriptedPlayer player, int pieces = int.MaxValue)
+    /// <summary>Fishes every pool piece out with the net, then empties the net into the bin unless told to keep it.</summary>
+    public static void Skim(ScriptedPlayer player, bool toBin = true)
     {
         var room = player.Host.Get<SwimmingPoolCleaningAndRepairing>();
         var net = player.Object("Skimmer");
         var finger = net.Position;
         player.Down(finger);
-        for (var caught = 0; caught < pieces; caught++)
+        for (var tries = 0; tries < 2 * SwimmingPoolCleaningAndRepairing.PoolGarbageAtStart; tries++)
         {
             var k = room.GarbageInPool.IndexOf(true);
             if (k < 0) break;
@@ -70,7 +70,7 @@ public static class PoolScript
             player.Host.PointerMove(finger + new Vector3(0.05f, 0, 0));
             player.Host.Step();
         }
-        player.MoveTo(finger, ScriptedPlayer.GripFor(net, player.Object("TrashBin").Position));
+        if (toBin) player.MoveTo(finger, ScriptedPlayer.GripFor(net, player.Object("TrashBin").Position));
         player.Up();
     }
 
