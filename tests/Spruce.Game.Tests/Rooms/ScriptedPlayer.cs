@@ -87,6 +87,27 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         return MoveTo(from, to);
     }
 
+    /// <summary>
+    /// A restless player's gesture: a press at a random point of the box around the centre, up to eleven random steps
+    /// of the held finger, a lift and a few idle frames.
+    /// </summary>
+    public void RandomGesture(Random random, double halfWidth, double halfHeight)
+    {
+        var at = new Vector3((float)(random.NextDouble() * (2 * halfWidth) - halfWidth),
+            (float)(random.NextDouble() * (2 * halfHeight) - halfHeight), 0);
+        host.PointerDown(at);
+        host.Step();
+        var moves = random.Next(0, 12);
+        for (var i = 0; i < moves; i++)
+        {
+            at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
+            host.PointerMove(at);
+            host.Step(random.Next(1, 3));
+        }
+        host.PointerUp();
+        host.Step(random.Next(1, 4));
+    }
+
     /// <summary>Circles the finger around a centre for the given frames, counter-clockwise when <paramref name="anticlockwise"/>.</summary>
     public void Circle(Vector3 centre, bool anticlockwise, int frames, float radius = 1.0f, float degreesPerFrame = 4f)
     {
