@@ -11,7 +11,7 @@ public class PoolPlayThroughTests
     [Fact]
     public void A_player_does_every_task_drains_and_refills_the_pool_and_the_next_button_leads_to_the_room_list()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         var host = player.Host;
         var water = host.Get<Sprite>("PoolWater");
         var left = new Dictionary<string, int>();

@@ -10,7 +10,7 @@ public class PoolRandomInputTests
     [InlineData(2024, true)]
     public void Thousands_of_random_taps_and_drags_break_nothing(int seed, bool fromDrainedPool)
     {
-        var (player, room) = PoolScript.Playing(seed);
+        var (player, room) = PoolSceneTests.Playing(seed);
         if (fromDrainedPool)
         {
             PoolScript.RepairBoard(player);

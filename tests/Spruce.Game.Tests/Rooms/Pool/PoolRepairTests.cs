@@ -10,7 +10,7 @@ public class PoolRepairTests
 {
     private static (ScriptedPlayer player, SwimmingPoolCleaningAndRepairing room) TilePopUpOpen()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         PoolScript.RunMotor(player);
         PoolScript.OpenTilePopUp(player, "tile_crack");
         return (player, room);
@@ -19,7 +19,7 @@ public class PoolRepairTests
     [Fact]
     public void The_last_crack_counts_the_board_and_after_a_second_and_a_half_the_board_is_gone_and_placed_items_stand_upright()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         PoolScript.OpenBoardPopUp(player);
         Assert.True(player.Object("glue gun").ActiveSelf);
         Assert.False(player.Object("GlueGunButton").ActiveSelf);

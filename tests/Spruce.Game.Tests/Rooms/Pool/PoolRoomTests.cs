@@ -13,7 +13,7 @@ public class PoolRoomTests
     [InlineData("FloatingBottle", false)]
     public void Floor_garbage_is_picked_up_by_hand_and_pool_garbage_is_not(string name, bool picked)
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         player.Down(player.Object(name).Position);
         Assert.Equal(picked, room.selectedItem?.Name == name);
         Assert.Equal(picked, player.Object("BinHint").ActiveSelf);
@@ -22,7 +22,7 @@ public class PoolRoomTests
     [Fact]
     public void The_net_catches_one_piece_a_frame_and_once_all_eleven_are_emptied_it_goes_though_floor_garbage_remains()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         var net = player.Object("Skimmer");
         var upright = net.Rotation;
         var bottle = player.Object("FloatingBottle").Position;
@@ -52,7 +52,7 @@ public class PoolRoomTests
     [Fact]
     public void The_garbage_task_closes_once_when_the_floors_last_piece_goes_in_before_the_net_is_emptied()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         var bin = player.Object("TrashBin").Position;
         foreach (var name in new[] { "BananaPeel", "PaperCup", "ChipsBag" }) player.Carry(name, bin);
         PoolScript.Skim(player, toBin: false);
@@ -71,7 +71,7 @@ public class PoolRoomTests
     [Fact]
     public void Picking_up_the_next_piece_while_one_still_slides_into_the_bin_keeps_the_lists_aligned()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         player.Carry("BananaPeel", player.Object("TrashBin").Position);
         player.Down(player.Object("PaperCup").Position);
         Assert.Equal("PaperCup", room.selectedItem!.Name);
@@ -88,7 +88,7 @@ public class PoolRoomTests
     [InlineData(-2.9f, 1.3f, false)]
     public void A_movable_item_stays_only_on_the_placing_area_and_off_the_unrepaired_board(float x, float y, bool stays)
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         var ball = player.Object("BeachBall");
         var home = ball.Position;
         var to = new Vector3(x, y, 0);
@@ -102,7 +102,7 @@ public class PoolRoomTests
     [Fact]
     public void A_cracked_tile_waits_for_the_drain_and_a_second_motor_start_waits_for_both_tiles()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         PoolScript.OpenTilePopUp(player, "tile_crack");
         Assert.False(room.popup);
         Assert.False(room.pressed);
@@ -133,7 +133,7 @@ public class PoolRoomTests
     [InlineData("tile_crack", "DivingBoard", "RepairTile", "RepairBoard")]
     public void A_second_pop_up_does_not_start_while_the_first_is_opening(string first, string second, string shown, string hidden)
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         PoolScript.RunMotor(player);
         player.Tap(first);
         player.Wait(0.5);
@@ -148,7 +148,7 @@ public class PoolRoomTests
     [Fact]
     public void A_tile_mended_while_the_water_still_drains_leaves_the_other_to_draw_the_eye()
     {
-        var (player, room) = PoolScript.Playing();
+        var (player, room) = PoolSceneTests.Playing();
         player.Stride = 0.5f;
         player.Tap("Motor");
         PoolScript.OpenTilePopUp(player, "tile_crack");

@@ -1,4 +1,5 @@
 using Spruce.Engine;
+using Spruce.Engine.Headless;
 using Spruce.Game.Rooms.Pool;
 using Spruce.Game.Shell;
 using Spruce.Game.Tests.Shell;
@@ -7,6 +8,21 @@ namespace Spruce.Game.Tests.Rooms.Pool;
 
 public class PoolSceneTests
 {
+    public static HeadlessHost Start(int seed = 7)
+    {
+        var host = GameHost.Start(SceneCatalogue.SwimmingPool, seed);
+        host.Step();
+        return host;
+    }
+
+    /// <summary>The pool past its intro, with a player and the room controller.</summary>
+    public static (ScriptedPlayer player, SwimmingPoolCleaningAndRepairing room) Playing(int seed = 7)
+    {
+        var host = Start(seed);
+        host.StepSeconds(3.1);
+        return (new ScriptedPlayer(host), host.Get<SwimmingPoolCleaningAndRepairing>());
+    }
+
     [Fact]
     public void The_pool_card_opens_the_pool_with_its_aspect_and_input_locked_through_the_intro()
     {
@@ -31,7 +47,7 @@ public class PoolSceneTests
     [Fact]
     public void Escape_leaves_the_pool_for_the_room_list_at_once()
     {
-        var host = PoolScript.Start();
+        var host = Start();
         host.PressBack();
         Assert.Equal(SceneCatalogue.Selection, host.SceneName);
     }
@@ -39,7 +55,7 @@ public class PoolSceneTests
     [Fact]
     public void The_back_button_leads_to_the_room_list_through_the_loading_screen()
     {
-        var (player, _) = PoolScript.Playing();
+        var (player, _) = Playing();
         player.Tap("BackButton");
         player.Host.StepUntilScene(SceneCatalogue.Loading);
         Assert.Equal(1, LoadingScene.SceneNumber);

@@ -1,28 +1,11 @@
 using System.Numerics;
-using Spruce.Engine.Headless;
 using Spruce.Game.Rooms.Pool;
-using Spruce.Game.Shell;
 
 namespace Spruce.Game.Tests.Rooms.Pool;
 
 /// <summary>How a person plays the pool from the end of the intro to the next button.</summary>
 public static class PoolScript
 {
-    public static HeadlessHost Start(int seed = 7)
-    {
-        var host = GameHost.Start(SceneCatalogue.SwimmingPool, seed);
-        host.Step();
-        return host;
-    }
-
-    /// <summary>The pool past its intro, with a player and the room controller.</summary>
-    public static (ScriptedPlayer player, SwimmingPoolCleaningAndRepairing room) Playing(int seed = 7)
-    {
-        var host = Start(seed);
-        host.StepSeconds(3.1);
-        return (new ScriptedPlayer(host), host.Get<SwimmingPoolCleaningAndRepairing>());
-    }
-
     /// <summary>Does every task of the room; <paramref name="stage"/> names a point of play for callers that look in between.</summary>
     public static void PlayWholeRoom(ScriptedPlayer player, Action<string>? stage = null)
     {
