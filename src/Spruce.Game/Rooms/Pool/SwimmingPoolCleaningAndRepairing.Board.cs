@@ -16,14 +16,12 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     /// <summary>The glue gun has been brought out and the board is not yet sealed.</summary>
     public bool gunActive { get; private set; }
 
-    private void CreateRepairTasks()
-    {
+    // The cracks go without a click and with the gun's sound running on; the last one runs the board's own steps.
+    private void CreateBoardTask() =>
         _glue = new RubbingTask(glueGun, cracks, glueGunSound, BoardSealed)
         {
             Hints = indicators5, Particles = ps3, ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
         };
-        CreateTileTasks();
-    }
 
     private void TapBoard(GameObject broken)
     {

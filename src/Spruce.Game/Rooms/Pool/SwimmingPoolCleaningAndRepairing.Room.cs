@@ -25,7 +25,10 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     /// <summary>Both cracked tiles are repaired and the refill has not been started.</summary>
     public bool crackFixed { get; private set; }
 
-    /// <summary>Index in <see cref="arrayOfGarbage"/> of the floor garbage last picked up.</summary>
+    /// <summary>
+    /// Index in <see cref="arrayOfGarbage"/> of the floor garbage last picked up. The end of a slide into the bin does
+    /// not use it: another piece may have been picked up within the slide, so the slid item's own entries go.
+    /// </summary>
     public int index { get; private set; }
 
     /// <summary>Pool garbage still to be caught.</summary>

@@ -129,9 +129,10 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         };
         _placing = new PlacingAreas([placingArea]);
         _placed = new PlacedOrder(StackingRule.AboveHighest, StartOrder);
-        CreateRepairTasks();
+        CreateBoardTask();
+        CreateTileTasks();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState);
-        foreach (var _ in tileRepairingItems) itemActive.Add(false);
+        itemActive.AddRange(tileRepairingItems.Select(_ => false));
         tileRepairingItemsCopy.AddRange(tileRepairingItems);
         indicators7c.AddRange(indicators7);
         indicators8c.AddRange(indicators8);
