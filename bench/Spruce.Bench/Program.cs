@@ -3,37 +3,40 @@ using Spruce.Engine.Headless;
 using Spruce.Game;
 using Spruce.Game.Shell;
 using Spruce.Game.Tests.Rooms;
+using Spruce.Game.Tests.Rooms.Pool;
+using Spruce.Game.Tests.Rooms.Washroom;
 
 // Headless cost of one frame of each room while a scripted player cleans and repairs it.
 // Run in Release: dotnet run --project bench/Spruce.Bench -c Release
 var content = ContentStore.Locate(AppContext.BaseDirectory) ?? ContentStore.Locate(Environment.CurrentDirectory)
     ?? throw new InvalidOperationException("content folder not found");
 
-FrameCosts Play(RoomPlay room)
+FrameCosts Play(string scene, Action<ScriptedPlayer> script)
 {
     GameStatics.ResetForNewRun();
     var host = new HeadlessHost(content, [typeof(GameBoot).Assembly], seed: 3);
     GameBoot.Configure(host.Engine, demoAds: false);
     host.Engine.Audio.KeepHistory = false;
     host.Engine.Effects.KeepHistory = false;
-    host.Load(room.Scene);
+    host.Load(scene);
     host.StepSeconds(3.1);
     host.Costs = new FrameCosts();
-    room.PlayWholeRoom(new ScriptedPlayer(host));
+    script(new ScriptedPlayer(host));
     return host.Costs;
 }
 
-void Report(RoomPlay room)
+void Measure(string room, string scene, Action<ScriptedPlayer> script)
 {
-    for (var warm = 0; warm < 3; warm++) Play(room);
-    var costs = Play(room);
+    for (var warm = 0; warm < 3; warm++) Play(scene, script);
+    var costs = Play(scene, script);
     var micros = costs.Microseconds.Order().ToArray();
     var bytes = costs.AllocatedBytes.Order().ToArray();
     double At(double[] sorted, double q) => sorted[(int)Math.Min(sorted.Length - 1, Math.Floor(q * sorted.Length))];
-    Console.WriteLine($"{room.Scene}: frames: {micros.Length}");
-    Console.WriteLine($"microseconds per frame: median {At(micros, 0.5):F1}, p99 {At(micros, 0.99):F1}, max {micros[^1]:F1}");
-    Console.WriteLine($"bytes allocated per frame: median {bytes[bytes.Length / 2]}, p99 {bytes[(int)(bytes.Length * 0.99)]}, mean {bytes.Average():F0}");
+    Console.WriteLine($"{room}: frames: {micros.Length}");
+    Console.WriteLine($"{room}: microseconds per frame: median {At(micros, 0.5):F1}, p99 {At(micros, 0.99):F1}, max {micros[^1]:F1}");
+    Console.WriteLine($"{room}: bytes allocated per frame: median {bytes[bytes.Length / 2]}, p99 {bytes[(int)(bytes.Length * 0.99)]}, mean {bytes.Average():F0}");
 }
 
-Report(new(SceneCatalogue.Reception, player => ReceptionScript.PlayWholeRoom(player)));
-Report(WashroomBench.Room);
+Measure("reception", SceneCatalogue.Reception, p => ReceptionScript.PlayWholeRoom(p));
+Measure("washroom", SceneCatalogue.Washroom, p => WashroomScript.PlayWholeRoom(p));
+Measure("pool", SceneCatalogue.SwimmingPool, p => PoolScript.PlayWholeRoom(p));

@@ -26,8 +26,14 @@ public sealed class PlacingAreas
     /// <summary>Leaves a placed item where it is: every movable item on the room's layer, this one raised and upright.</summary>
     public static void SetDown(GameObject item, IEnumerable<GameObject> items, string layer, PlacedOrder order)
     {
+        Stack(item, items, layer, order);
+        item.LocalRotation = 0;
+    }
+
+    /// <summary>Every movable item on the room's layer and this one raised, for a room that stacks on every drop.</summary>
+    public static void Stack(GameObject item, IEnumerable<GameObject> items, string layer, PlacedOrder order)
+    {
         foreach (var movable in items) SpriteLayers.Set(movable, layer);
         order.Raise(item);
-        item.LocalRotation = 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spruce.Game.Room;
 using Spruce.Game.Rooms.Reception;
 
@@ -15,11 +14,10 @@ public class ReceptionRandomInputTests
         var room = host.Get<CleaningAndRepairingScript>();
         var player = new ScriptedPlayer(host);
         var random = new Random(seed);
-        Vector3 RandomPoint() => new((float)(random.NextDouble() * 18 - 9), (float)(random.NextDouble() * 9.6 - 4.8), 0);
 
         for (var gesture = 0; gesture < 2500; gesture++)
         {
-            player.RandomGesture(random, RandomPoint());
+            player.RandomGesture(random, 9, 4.8);
 
             Assert.Equal(room.arrayOfFloorDirt.Count, room.indicators1.Count);
             Assert.Equal(room.arrayOfFloorDirt.Count, room.ps1.Count);

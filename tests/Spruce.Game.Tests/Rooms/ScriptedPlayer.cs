@@ -46,7 +46,12 @@ public sealed class ScriptedPlayer(HeadlessHost host)
     }
 
     /// <summary>Picks a tool up, carries it to each target in turn and scrubs there until the target's sprite is gone, then lets go.</summary>
-    public void Scrub(string toolName, params string[] targets)
+    public void Scrub(string toolName, params string[] targets) => Rub(toolName, dirt => dirt.color.a > 0, targets);
+
+    /// <summary>Like <see cref="Scrub"/>, for a tool that fills its targets: it rubs until each target's sprite is full.</summary>
+    public void Fill(string toolName, params string[] targets) => Rub(toolName, layer => layer.color.a < 1, targets);
+
+    private void Rub(string toolName, Func<Sprite, bool> unfinished, string[] targets)
     {
         var tool = Object(toolName);
         var finger = tool.Position;
@@ -56,7 +61,7 @@ public sealed class ScriptedPlayer(HeadlessHost host)
             var dirt = Object(name).GetComponent<Sprite>()!;
             var grip = GripFor(tool, dirt.GameObject.Position);
             finger = MoveTo(finger, grip);
-            for (var i = 0; i < 400 && dirt.color.a > 0; i++)
+            for (var i = 0; i < 400 && unfinished(dirt); i++)
             {
                 var wiggle = grip + new Vector3(i % 2 == 0 ? 0.05f : -0.05f, 0, 0);
                 host.PointerMove(wiggle);
@@ -82,9 +87,14 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         return MoveTo(from, to);
     }
 
-    /// <summary>A random gesture from a point: down, up to eleven random small moves a frame or two apart, then up.</summary>
-    public void RandomGesture(Random random, Vector3 at)
+    /// <summary>
+    /// A restless player's gesture: a press at a random point of the box around the centre, up to eleven random steps
+    /// of the held finger, a lift and a few idle frames.
+    /// </summary>
+    public void RandomGesture(Random random, double halfWidth, double halfHeight)
     {
+        var at = new Vector3((float)(random.NextDouble() * (2 * halfWidth) - halfWidth),
+            (float)(random.NextDouble() * (2 * halfHeight) - halfHeight), 0);
         host.PointerDown(at);
         host.Step();
         var moves = random.Next(0, 12);

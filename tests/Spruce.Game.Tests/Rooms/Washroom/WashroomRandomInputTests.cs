@@ -11,13 +11,12 @@ public class WashroomRandomInputTests
     {
         var (player, room) = WashroomSceneTests.Playing(seed);
         var random = new Random(seed);
-        Vector3 RandomPoint() => new((float)(random.NextDouble() * 15 - 7.5), (float)(random.NextDouble() * 10 - 5), 0);
         var doors = room.closedDoor.Count;
         var windows = room.closedWindow.Count;
 
         for (var gesture = 0; gesture < 2500; gesture++)
         {
-            player.RandomGesture(random, RandomPoint());
+            player.RandomGesture(random, 7.5, 5);
 
             Assert.Equal(room.arrayOfFloorDirt.Count, room.indicators1.Count);
             Assert.Equal(room.arrayOfFloorDirt.Count, room.ps1.Count);
