@@ -24,10 +24,13 @@ public sealed class TapCounter : Behaviour
     }
 }
 
-/// <summary>Writes every lifecycle step into a shared journal.</summary>
+/// <summary>Writes every lifecycle step into a journal of the test's own thread.</summary>
 public sealed class Recorder : Behaviour
 {
-    public static readonly List<string> Journal = [];
+    // One per thread, so test classes running side by side cannot write into each other's journal.
+    [ThreadStatic] private static List<string>? _journal;
+
+    public static List<string> Journal => _journal ??= [];
 
     public override void Awake() => Journal.Add($"awake {GameObject.Name}");
     public override void Start() => Journal.Add($"start {GameObject.Name}");
