@@ -48,6 +48,13 @@ public sealed class ScriptedPlayer(HeadlessHost host)
     /// <summary>Picks a tool up, carries it to each target in turn and scrubs there until the target's sprite is gone, then lets go.</summary>
     public void Scrub(string toolName, params string[] targets)
     {
+        ScrubAndHold(toolName, targets);
+        Up();
+    }
+
+    /// <summary>Scrubs as <see cref="Scrub"/> does and keeps the finger down at the end.</summary>
+    public void ScrubAndHold(string toolName, params string[] targets)
+    {
         var tool = Object(toolName);
         var finger = tool.Position;
         Down(finger);
@@ -64,7 +71,6 @@ public sealed class ScriptedPlayer(HeadlessHost host)
                 finger = wiggle;
             }
         }
-        Up();
     }
 
     /// <summary>Presses on an object, carries it to a point and lets go there.</summary>
@@ -80,6 +86,26 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         var from = Object(name).Position;
         Down(from);
         return MoveTo(from, to);
+    }
+
+    /// <summary>
+    /// One random gesture: a press somewhere in a box of the given half sizes round the origin, up to eleven wobbly drag
+    /// moves, a lift, and a few idle frames.
+    /// </summary>
+    public void RandomGesture(Random random, float halfWidth, float halfHeight)
+    {
+        var at = new Vector3((float)(random.NextDouble() * 2 * halfWidth - halfWidth), (float)(random.NextDouble() * 2 * halfHeight - halfHeight), 0);
+        host.PointerDown(at);
+        host.Step();
+        var moves = random.Next(0, 12);
+        for (var i = 0; i < moves; i++)
+        {
+            at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
+            host.PointerMove(at);
+            host.Step(random.Next(1, 3));
+        }
+        host.PointerUp();
+        host.Step(random.Next(1, 4));
     }
 
     /// <summary>Circles the finger around a centre for the given frames, counter-clockwise when <paramref name="anticlockwise"/>.</summary>

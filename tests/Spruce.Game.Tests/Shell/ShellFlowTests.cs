@@ -59,13 +59,14 @@ public sealed class ShellFlowTests
     }
 
     [Fact]
-    public void Only_the_reception_card_is_a_button_until_the_other_rooms_land()
+    public void Only_the_cards_of_rooms_that_have_landed_are_buttons()
     {
         var host = GameHost.Start(SceneCatalogue.Selection);
         var buttons = host.Get<UIEffectAndAdsScript>("UI").UIButtons.Select(b => b.Name);
         Assert.Equal(["BackButton", "ReceptionCard"], buttons);
         Assert.Equal(2, host.Get<GoToNextSceneWithLoadingScript>("ReceptionCard").sceneNumber);
-        foreach (var locked in new[] { "BedroomCard", "WashroomCard", "KitchenCard", "PoolCard" })
+        Assert.Equal(3, host.Get<GoToNextSceneWithLoadingScript>("BedroomCard").sceneNumber);
+        foreach (var locked in new[] { "WashroomCard", "KitchenCard", "PoolCard" })
             Assert.Null(host.Object(locked).GetComponent<Button>());
     }
 }

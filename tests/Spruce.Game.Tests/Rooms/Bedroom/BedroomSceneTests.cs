@@ -2,6 +2,7 @@ using Spruce.Engine;
 using Spruce.Engine.Headless;
 using Spruce.Game.Rooms.Bedroom;
 using Spruce.Game.Shell;
+using Spruce.Game.Tests.Shell;
 
 namespace Spruce.Game.Tests.Rooms.Bedroom;
 
@@ -52,6 +53,22 @@ public class BedroomSceneTests
         Assert.Equal(room.NumberOfDrawers, room.drawers.Count);
         Assert.Equal(room.drawers.Count, room.drawerCollider.Count);
         Assert.Equal(room.drawers.Count, room.indicators4.Count);
+    }
+
+    [Fact]
+    public void The_room_list_card_opens_the_bedroom_and_its_back_button_returns_to_the_list()
+    {
+        var host = GameHost.Start(SceneCatalogue.Selection);
+        host.StepSeconds(1);
+        Assert.False(host.Shown("BedroomTick"));
+        host.Tap("BedroomCard");
+        host.StepUntilScene(SceneCatalogue.Bedroom);
+        Assert.True(LoadingScene.showAd);
+
+        host.StepSeconds(1);
+        host.Tap("BackButton");
+        host.StepUntilScene(SceneCatalogue.Loading);
+        Assert.Equal(1, LoadingScene.SceneNumber);
     }
 
     [Fact]

@@ -1,22 +1,25 @@
-using System.Numerics;
-using Spruce.Engine;
 using Spruce.Game.Rooms.Bedroom;
 
 namespace Spruce.Game.Tests.Rooms.Bedroom;
 
-/// <summary>How a person plays the bedroom from the end of the intro until the room is clean.</summary>
+/// <summary>How a person plays the bedroom from the end of the intro until the room is clean, task by task.</summary>
 public static class BedroomScript
 {
     /// <summary>Does all nine tasks; <paramref name="stage"/> names a point of play for callers that look in between.</summary>
     public static void PlayWholeRoom(ScriptedPlayer player, Action<string>? stage = null)
     {
-        var room = player.Host.Get<BedroomCleaningAndRepairing>();
-        player.Scrub("Brush", "Cobweb1", "Cobweb2", "Cobweb3");
+        player.Scrub("Brush", Cobwebs);
+        PlayAllButTheCobwebs(player, stage);
+    }
+
+    public static readonly string[] Cobwebs = ["Cobweb1", "Cobweb2", "Cobweb3"];
+
+    /// <summary>The eight tasks after the cobwebs, then a finger-free frame.</summary>
+    public static void PlayAllButTheCobwebs(ScriptedPlayer player, Action<string>? stage = null)
+    {
         player.Scrub("Sponge", "Stain1", "Stain2", "Stain3");
         stage?.Invoke("cleaned");
-        foreach (var garbage in room.arrayOfGarbage.Select(g => g.Name).ToArray())
-            player.Carry(garbage, player.Object("TrashCan").Position);
-        player.Wait(0.2);
+        ClearGarbage(player);
         player.Tap("PictureFrame");
         player.Tap("SmallLamp");
         player.Wait(0.2);
@@ -28,6 +31,14 @@ public static class BedroomScript
         stage?.Invoke("put away");
         RepairMirror(player, stage);
         player.Wait(0.1);
+    }
+
+    public static void ClearGarbage(ScriptedPlayer player)
+    {
+        var room = player.Host.Get<BedroomCleaningAndRepairing>();
+        foreach (var garbage in room.arrayOfGarbage.Select(g => g.Name).ToArray())
+            player.Carry(garbage, player.Object("TrashCan").Position);
+        player.Wait(0.2);
     }
 
     public static void PutStarAndHeadrestHome(ScriptedPlayer player)
@@ -46,8 +57,15 @@ public static class BedroomScript
         foreach (var clothing in new[] { "Shorts", "Tshirt", "Sock" }) player.Carry(clothing, drawer);
     }
 
-    /// <summary>Taps the dresser objects home and carries the orange bottle onto its dimmed twin.</summary>
+    /// <summary>Carries the orange bottle onto its dimmed twin, then taps the other dresser objects home.</summary>
     public static void SetDresser(ScriptedPlayer player)
+    {
+        CarryBottleHome(player);
+        var room = player.Host.Get<BedroomCleaningAndRepairing>();
+        foreach (var item in room.dresserItems.ToArray()) player.Host.Tap(item.Position);
+    }
+
+    public static void CarryBottleHome(ScriptedPlayer player)
     {
         var room = player.Host.Get<BedroomCleaningAndRepairing>();
         var bottle = room.dresserItems.Single(d => d.Name == BedroomCleaningAndRepairing.OrangeBottleName);
@@ -55,7 +73,6 @@ public static class BedroomScript
         player.Down(bottle.Position);
         player.MoveTo(bottle.Position, twin.Position);
         player.Up();
-        foreach (var item in room.dresserItems.ToArray()) player.Host.Tap(item.Position);
     }
 
     /// <summary>Opens the mirror pop-up, fills the crack with the glue gun and waits for the pop-up to go.</summary>
@@ -67,8 +84,4 @@ public static class BedroomScript
         player.Scrub("GlueGun", "MirrorCrackCloseUp");
         player.Wait(1.1);
     }
-
-    public static Sprite SpriteOf(ScriptedPlayer player, string name) => player.Object(name).GetComponent<Sprite>()!;
-
-    public static Vector3 At(ScriptedPlayer player, string name) => player.Object(name).Position;
 }
