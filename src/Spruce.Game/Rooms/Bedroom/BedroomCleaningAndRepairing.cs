@@ -135,11 +135,9 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     /// <summary>The step for the held object, first match; true when it let the object go or finished a tool.</summary>
     bool IRoomTests.HeldToolStep()
     {
-        var held = _hand.selectedItem!;
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
-        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
+        if (CleaningStep.Run(_hand, _garbage, _brush, _sponge) is { } ended) return ended;
         if (_hand.Holds(glueGun)) return _glue.Rub(_hand);
+        var held = _hand.selectedItem!;
         if (items.Contains(held)) return TryPlaceItem();
         if (clothes.Contains(held)) return TryPutAwayClothing();
         if (dresserItems.Contains(held)) return TryPlaceDresserItem();

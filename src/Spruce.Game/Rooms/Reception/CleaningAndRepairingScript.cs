@@ -156,11 +156,8 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     /// <summary>The tests for the held tool; true when one ended the frame.</summary>
     bool IRoomTests.HeldToolStep()
     {
+        if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
-        if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
-        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
         if (_hand.Holds(glueGun) && crack is not null) return _glue.Rub(_hand);
         if (PopUpDragStep()) return true;
         if (interactableItems.Contains(held)) return DecorationDragStep(held);
