@@ -35,7 +35,6 @@ public sealed partial class BedroomCleaningAndRepairing
 
     private void SetUpThings()
     {
-        _drawers = new PictureToggles([], drawers, open) { OpenSound = drawerOpenSound, CloseSound = drawerCloseSound };
         _places = new SnapSpots(place, HitBoxes.Collider) { Accepts = k => k == PlaceOf(_hand.selectedItem) };
         _openDrawers = new SnapSpots(drawerCollider, HitBoxes.Collider) { Accepts = k => open[k] };
         _dresserSpots = new SnapSpots(dresserItems2, HitBoxes.Sprite)

@@ -83,6 +83,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
             Hint = () => indicator6, EffectAtDrop = ps3, LayerAtDrop = SortingLayers.Default,
         };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { OnSound = OnSound, OffSound = OffSound };
+        _drawers = new PictureToggles([], drawers, open) { OpenSound = drawerOpenSound, CloseSound = drawerCloseSound };
         SetUpThings();
         SetUpPopUp();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState);
