@@ -38,5 +38,6 @@ void Measure(string room, string scene, Action<ScriptedPlayer> script)
 }
 
 Measure("reception", SceneCatalogue.Reception, p => ReceptionScript.PlayWholeRoom(p));
+Measure("bedroom", SceneCatalogue.Bedroom, BedroomBench.Play);
 Measure("washroom", SceneCatalogue.Washroom, p => WashroomScript.PlayWholeRoom(p));
 Measure("pool", SceneCatalogue.SwimmingPool, p => PoolScript.PlayWholeRoom(p));

@@ -37,6 +37,21 @@ public sealed class RoomHand
         if (camera is not null) location = camera.ScreenToWorldPoint(_engine.Input.PointerPosition) with { Z = 0 };
     }
 
+    /// <summary>The finger-down frame: the touch point always; then, unless locked, the pop-up's tests or the room's.</summary>
+    public void TouchBegin(IRoomTests room)
+    {
+        ReadTouchPoint();
+        if (stop) return;
+        if (popup) room.PopUpTouchBegin();
+        else room.RoomTouchBegin();
+    }
+
+    /// <summary>The drag frame: the tool under the finger, the room's tests when it moved, then the frame's last step unless a test ended it.</summary>
+    public void TouchMoved(IRoomTests room)
+    {
+        if (Drag() && !room.HeldToolStep()) EndDragFrame();
+    }
+
     /// <summary>
     /// Takes a tool into the hand: hints shown first, then the lock, the click, the drag layer and the way back.
     /// <paramref name="backTo"/> is the layer the lift puts it back on. Several pick-ups in one touch add up their hints.

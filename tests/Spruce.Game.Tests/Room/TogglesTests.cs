@@ -54,6 +54,25 @@ public class TogglesTests
         Assert.Equal((1, 1), (scene.Played("open"), scene.Played("close")));
     }
 
+    // reception frame and form: the room's step after each turn; bedroom frame and lamp: a tap mid-turn turns it again
+    [Fact]
+    public void A_crooked_thing_turns_by_its_angle_and_each_turn_stops_its_hint_and_runs_the_room_step_at_its_end()
+    {
+        var scene = new KitScene();
+        var frame = scene.Box("frame", 0, 0);
+        frame.Rotation = 30;
+        var hint = frame.AddComponent<IdleAnimation>();
+        var ends = 0;
+        TapTurn.Turn(frame, -15, () => ends++);
+        scene.Host.StepSeconds(0.05);
+        Assert.Equal(0, ends);
+        TapTurn.Turn(frame, -15, () => ends++);
+        scene.Host.StepSeconds(0.2);
+        Assert.Equal(2, ends);
+        Assert.Equal(0f, frame.Rotation, 3);
+        Assert.False(hint.enabled);
+    }
+
     [Fact]
     public void A_tap_turns_its_picture_and_leaves_the_water_to_the_room()
     {

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Spruce.Engine;
 using Spruce.Game.Room;
+using Spruce.Game.Rooms.Bedroom;
 using Spruce.Game.Rooms.Reception;
 using Spruce.Game.Shell;
+using Spruce.Game.Tests.Rooms.Bedroom;
 
 namespace Spruce.Game.Tests.Rooms;
 
-/// <summary>A scripted player cleans and repairs the whole reception on the real scene file.</summary>
+/// <summary>A scripted player cleans and repairs the whole reception on the real scene file, then walks on into the bedroom.</summary>
 public class ReceptionPlayThroughTests
 {
     [Fact]
-    public void A_player_does_all_six_tasks_and_the_way_on_leads_to_the_bedroom_through_the_loading_screen()
+    public void A_player_does_all_six_tasks_and_the_way_on_leads_through_the_loading_screen_into_the_bedroom_and_on()
     {
         var host = ReceptionSceneTests.StartReception();
         var player = ReceptionSceneTests.PastIntro(host);
@@ -38,5 +40,16 @@ public class ReceptionPlayThroughTests
 
         host.StepUntil(() => host.SceneName != SceneCatalogue.Loading, 400);
         Assert.Equal(SceneCatalogue.Bedroom, host.SceneName);
+
+        host.Step();
+        var bedroom = host.Get<BedroomCleaningAndRepairing>();
+        Assert.True(bedroom.stop);
+        Assert.Equal(SceneCatalogue.BedroomAspect, host.Engine.MainCamera!.aspect);
+        host.StepSeconds(3.1);
+        BedroomScript.PlayWholeRoom(player);
+        Assert.True(bedroom.cleaned);
+        player.Tap("Door");
+        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 120);
+        Assert.Equal(BedroomCleaningAndRepairing.WashroomSceneNumber, LoadingScene.SceneNumber);
     }
 }

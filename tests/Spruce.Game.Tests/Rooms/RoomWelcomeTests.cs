@@ -8,6 +8,7 @@ public sealed class RoomWelcomeTests
 {
     [Theory]
     [InlineData(SceneCatalogue.Reception)]
+    [InlineData(SceneCatalogue.Bedroom)]
     [InlineData(SceneCatalogue.Washroom)]
     [InlineData(SceneCatalogue.SwimmingPool)]
     public void The_screen_clears_while_the_welcome_box_is_still_fully_shown(string room)

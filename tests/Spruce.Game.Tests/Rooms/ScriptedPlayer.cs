@@ -46,12 +46,23 @@ public sealed class ScriptedPlayer(HeadlessHost host)
     }
 
     /// <summary>Picks a tool up, carries it to each target in turn and scrubs there until the target's sprite is gone, then lets go.</summary>
-    public void Scrub(string toolName, params string[] targets) => Rub(toolName, dirt => dirt.color.a > 0, targets);
+    public void Scrub(string toolName, params string[] targets)
+    {
+        ScrubAndHold(toolName, targets);
+        Up();
+    }
 
     /// <summary>Like <see cref="Scrub"/>, for a tool that fills its targets: it rubs until each target's sprite is full.</summary>
-    public void Fill(string toolName, params string[] targets) => Rub(toolName, layer => layer.color.a < 1, targets);
+    public void Fill(string toolName, params string[] targets)
+    {
+        RubAndHold(toolName, layer => layer.color.a < 1, targets);
+        Up();
+    }
 
-    private void Rub(string toolName, Func<Sprite, bool> unfinished, string[] targets)
+    /// <summary>Scrubs as <see cref="Scrub"/> does and keeps the finger down at the end.</summary>
+    public void ScrubAndHold(string toolName, params string[] targets) => RubAndHold(toolName, dirt => dirt.color.a > 0, targets);
+
+    private void RubAndHold(string toolName, Func<Sprite, bool> unfinished, string[] targets)
     {
         var tool = Object(toolName);
         var finger = tool.Position;
@@ -69,7 +80,6 @@ public sealed class ScriptedPlayer(HeadlessHost host)
                 finger = wiggle;
             }
         }
-        Up();
     }
 
     /// <summary>Presses on an object, carries it to a point and lets go there.</summary>

@@ -83,7 +83,7 @@ public sealed partial class CleaningAndRepairingScript
         }));
     }
 
-    private void PopUpTouchBegin()
+    void IRoomTests.PopUpTouchBegin()
     {
         var at = _hand.location;
         if (wrench is not null && num <= 2 && !wrenchUsed && HitBoxes.Hit(wrench, at) && !repaired)

@@ -13,7 +13,7 @@ public sealed partial class CleaningAndRepairingScript
     public const float CurtainSeconds = 0.3f;
     public const float TiltDegrees = -15f;
 
-    private void RoomTouchBegin()
+    void IRoomTests.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_mop.CanPickUp && HitBoxes.Hit(MopObject, at)) PickUp(MopObject!, indicators1);
@@ -40,11 +40,7 @@ public sealed partial class CleaningAndRepairingScript
     private void Straighten(GameObject crooked, Action empty)
     {
         RoomSounds.Click();
-        Tweens.RotateBy(crooked, TiltDegrees, 0.1f).OnComplete(() =>
-        {
-            IdleAnimations.Switch(crooked, false);
-            empty();
-        });
+        TapTurn.Turn(crooked, TiltDegrees, empty);
     }
 
     /// <summary>Public view of the five light switches' states, for tests and the debug overlay.</summary>

@@ -9,7 +9,7 @@ namespace Spruce.Game.Rooms.Reception;
 /// The reception: six counted tasks (mop, brush, sponge, glue gun, garbage, the elevator repair), a few uncounted toys,
 /// and the way-on button once all six are done. The room tests live in the .Room file, the elevator pop-up in .PopUp.
 /// </summary>
-public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, ITurnListener
+public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomTests, ITurnListener
 {
     public const int TaskCount = 6;
     public const float ButtonDelay = 2f;
@@ -149,29 +149,15 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         count++;
     }
 
-    public void OnTouchBegin()
-    {
-        _hand.ReadTouchPoint();
-        if (_hand.stop) return;
-        if (_hand.popup) PopUpTouchBegin();
-        else RoomTouchBegin();
-    }
+    public void OnTouchBegin() => _hand.TouchBegin(this);
 
-    public void OnTouchMoved()
-    {
-        if (!_hand.Drag()) return;
-        if (HeldToolStep()) return;
-        _hand.EndDragFrame();
-    }
+    public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The tests for the held tool; true when one ended the frame.</summary>
-    private bool HeldToolStep()
+    bool IRoomTests.HeldToolStep()
     {
+        if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
-        if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
-        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
         if (_hand.Holds(glueGun) && crack is not null) return _glue.Rub(_hand);
         if (PopUpDragStep()) return true;
         if (interactableItems.Contains(held)) return DecorationDragStep(held);

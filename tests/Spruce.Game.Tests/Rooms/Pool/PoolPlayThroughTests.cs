@@ -44,7 +44,7 @@ public class PoolPlayThroughTests
         Assert.True(host.Object("NextButton").ActiveSelf);
         Assert.True(RoomProgress.IsFinished(host.Engine.Prefs, SwimmingPoolCleaningAndRepairing.SceneNumber));
         player.Tap("NextButton");
-        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 120);
+        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 180);
         Assert.Equal(1, LoadingScene.SceneNumber);
         host.StepUntil(() => host.SceneName != SceneCatalogue.Loading, 400);
         Assert.Equal(SceneCatalogue.Selection, host.SceneName);

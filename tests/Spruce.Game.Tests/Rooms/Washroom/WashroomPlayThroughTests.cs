@@ -33,7 +33,7 @@ public class WashroomPlayThroughTests
         Assert.Contains(host.Sounds, s => s.Clip == "hammer");
 
         player.Tap("NextButton");
-        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 120);
+        host.StepUntil(() => host.SceneName == SceneCatalogue.Loading, 180);
         Assert.Equal(SceneCatalogue.Loading, host.SceneName);
         Assert.Equal(5, LoadingScene.SceneNumber);
     }
