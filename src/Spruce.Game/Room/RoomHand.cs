@@ -89,29 +89,6 @@ public sealed class RoomHand
     }
 
     /// <summary>
-    /// The touch-down every room shares: the touch point is stored in every case; while locked nothing more happens;
-    /// while the pop-up is open only its tests run, otherwise the room's.
-    /// </summary>
-    public void TouchDown(Action popUpTests, Action roomTests)
-    {
-        ReadTouchPoint();
-        if (stop) return;
-        if (popup) popUpTests();
-        else roomTests();
-    }
-
-    /// <summary>
-    /// A drag frame every room shares: the tool follows the finger; if it moved, the room's step for it runs, and
-    /// unless that step ended the frame (true) the tool's position is noted for the next one.
-    /// </summary>
-    public void DragFrame(Func<bool> heldStep)
-    {
-        if (!Drag()) return;
-        if (heldStep()) return;
-        EndDragFrame();
-    }
-
-    /// <summary>
     /// Moves the held tool under the finger. True when it moved since the last drag frame, so the room should test
     /// its targets; a tool at rest stops the loop sound instead.
     /// </summary>

@@ -64,9 +64,17 @@ public class RoomHandTests
         scene.Hand.location = new Vector3(9, 9, 9);
         scene.Hand.stop = stop;
         scene.Hand.popup = popup;
-        var ran = "";
-        scene.Hand.TouchDown(() => ran += "pop-up", () => ran += "room");
-        Assert.Equal(expected, ran);
+        var room = new TestsRun();
+        scene.Hand.TouchBegin(room);
+        Assert.Equal(expected, room.Ran);
         Assert.Equal(0, scene.Hand.location.Z);
+    }
+
+    private sealed class TestsRun : IRoomTests
+    {
+        public string Ran { get; private set; } = "";
+        public void PopUpTouchBegin() => Ran += "pop-up";
+        public void RoomTouchBegin() => Ran += "room";
+        public bool HeldToolStep() => false;
     }
 }

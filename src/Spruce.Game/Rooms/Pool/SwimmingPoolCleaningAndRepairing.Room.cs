@@ -37,7 +37,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     public bool skimmerUsed { get; private set; }
     public bool boardPressed { get; private set; }
 
-    private void RoomTouchBegin()
+    void IRoomTests.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_brush.CanPickUp && HitBoxes.Hit(BrushObject, at)) PickUp(BrushObject!, indicators1);

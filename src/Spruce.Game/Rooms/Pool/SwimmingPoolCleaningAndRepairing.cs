@@ -10,7 +10,7 @@ namespace Spruce.Game.Rooms.Pool;
 /// refill, one entry of <see cref="tasks"/> each but the drain; movable items may be set down on the placing area. The
 /// room's own tests live in the .Room file, the board pop-up in .Board and the tile pop-up in .Tiles.
 /// </summary>
-public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomTouch
+public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
 {
     public const int SceneNumber = 6;
     public const int PoolGarbageAtStart = 11;
@@ -173,29 +173,18 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         playSound();
     }
 
-    public void OnTouchBegin()
-    {
-        _hand.ReadTouchPoint();
-        if (_hand.stop) return;
-        if (_hand.popup) PopUpTouchBegin();
-        else RoomTouchBegin();
-    }
+    public void OnTouchBegin() => _hand.TouchBegin(this);
 
-    private void PopUpTouchBegin()
+    void IRoomTests.PopUpTouchBegin()
     {
         if (glueGun is not null && gunActive) BoardTouchBegin();
         else TileTouchBegin();
     }
 
-    public void OnTouchMoved()
-    {
-        if (!_hand.Drag()) return;
-        if (HeldToolStep()) return;
-        _hand.EndDragFrame();
-    }
+    public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The step of the held tool; true when it ended the frame.</summary>
-    private bool HeldToolStep()
+    bool IRoomTests.HeldToolStep()
     {
         var held = _hand.selectedItem!;
         if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);

@@ -76,7 +76,7 @@ public sealed partial class WashroomCleaningAndRepairing
     });
 
     /// <summary>Exactly one branch applies, the first whose step it is; a touch off its target does nothing.</summary>
-    private void PopUpTouchBegin()
+    void IRoomTests.PopUpTouchBegin()
     {
         var at = _hand.location;
         if (sinkFrontLayer is not null && !uncovered)

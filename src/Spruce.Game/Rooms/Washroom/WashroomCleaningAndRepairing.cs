@@ -10,7 +10,7 @@ namespace Spruce.Game.Rooms.Washroom;
 /// taps, cupboard doors and glass windows, and the next-room button once all six are done. The room's touch tests
 /// live in the .Room file, the doors, windows and their slots in .Storage, the sink pop-up in .PopUp.
 /// </summary>
-public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
+public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
 {
     public const int TaskCount = 6;
     public const int FlaggedSwitches = 3;
@@ -130,12 +130,12 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         TaskDone();
     }
 
-    public void OnTouchBegin() => _hand.TouchDown(PopUpTouchBegin, RoomTouchBegin);
+    public void OnTouchBegin() => _hand.TouchBegin(this);
 
-    public void OnTouchMoved() => _hand.DragFrame(HeldObjectStep);
+    public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
-    private bool HeldObjectStep()
+    bool IRoomTests.HeldToolStep()
     {
         var held = _hand.selectedItem!;
         if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
