@@ -4,7 +4,10 @@ using Svg.Skia;
 
 namespace Spruce.Desktop.Art;
 
-/// <summary>Draws SVG files straight to RGBA with Skia. Safe to call from several threads; each file is parsed once.</summary>
+/// <summary>
+/// Draws SVG files straight to RGBA with Skia. Safe to call from several threads; each file is parsed once, until it
+/// is forgotten.
+/// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
     private readonly ConcurrentDictionary<string, Lazy<SKSvg>> _documents = new();
@@ -22,6 +25,10 @@ public sealed class SvgRasterizer : IDisposable
             canvas.DrawPicture(picture);
         });
     }
+
+    /// <summary>Lets go of a file's parsed document; a later raster parses it again.</summary>
+    // Not disposed here: a worker may still be drawing it; Skia's finalizers free it once nothing holds it.
+    public void Forget(string path) => _documents.TryRemove(path, out _);
 
     private SKSvg Document(string path) =>
         _documents.GetOrAdd(path, p => new Lazy<SKSvg>(() => Load(p))).Value;

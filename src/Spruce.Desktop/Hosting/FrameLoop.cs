@@ -22,6 +22,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;
+    private string? _upcoming;
 
     public FrameStats Stats { get; } = new();
 
@@ -62,7 +63,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         sound.Update();
         urls.ReportFailures(engine.Log);
         window.SetCursorVisible(engine.Input.cursorVisible);
-        PrepareNewScene(height);
+        PrepareScenes();
         graphics.Art.TakeFinished(UploadBudget);
         var updated = _pacer.ElapsedMilliseconds;
 
@@ -78,15 +79,24 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         Stats.Add(updated, drawn - updated, _pacer.ElapsedMilliseconds);
     }
 
-    // A fresh scene's pictures, hidden ones too, are asked for first; after the first scene, all the others follow.
-    private void PrepareNewScene(int height)
+    // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected
+    // next has its pictures made behind them, at low priority.
+    private void PrepareScenes()
     {
-        if (ReferenceEquals(_scene, engine.Scenes.Active)) return;
-        var first = _scene is null;
-        _scene = engine.Scenes.Active;
-        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? height / 10f;
-        ArtPreloader.PrepareScene(engine, graphics.Art, pixelsPerUnit, urgent: true);
-        if (first) ArtPreloader.PrepareAll(engine.Content, graphics.Art, pixelsPerUnit);
+        var art = graphics.Art;
+        if (!ReferenceEquals(_scene, engine.Scenes.Active))
+        {
+            _scene = engine.Scenes.Active;
+            _upcoming = null;
+            var current = ArtPreloader.SceneArt(engine, shownOnly: false);
+            art.KeepOnly(ArtPreloader.Files(current));
+            foreach (var (asset, scale) in current) art.Prepare(asset, scale, urgent: true);
+        }
+        if (engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
+        {
+            _upcoming = next;
+            foreach (var (asset, scale) in ArtPreloader.UpcomingArt(engine, next)) art.Prepare(asset, scale, urgent: false);
+        }
     }
 
     // Minimised: the game holds still and silent; the window still answers the system.

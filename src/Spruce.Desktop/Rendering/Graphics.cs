@@ -1,5 +1,6 @@
 using Spruce.Desktop.Art;
 using Spruce.Desktop.Labels;
+using Spruce.Desktop.Platform;
 using Spruce.Engine;
 
 namespace Spruce.Desktop.Rendering;
@@ -22,7 +23,8 @@ public sealed class Graphics : IDisposable
             ? "No TrueType font found in a content folder or on the system: labels use the built-in font."
             : $"Labels use the fonts of {_fonts.Source}.");
         _text = new TextPainter(_fonts);
-        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads);
+        var cache = CacheFolder.Resolve() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
+        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads, new GpuTextureStore(), cache);
         Renderer = new SceneRenderer(Art, _masks, _text);
     }
 
@@ -34,8 +36,7 @@ public sealed class Graphics : IDisposable
     /// </summary>
     public Task<RasterResult[]> RasterizeAhead(GameEngine engine)
     {
-        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? engine.Screen.height / 10f;
-        var pictures = ArtPreloader.SceneArt(engine, pixelsPerUnit, shownOnly: true);
+        var pictures = ArtPreloader.SceneArt(engine, shownOnly: true);
         return Task.Run(() =>
         {
             var labels = Task.Run(_text.WarmUp);
