@@ -23,6 +23,9 @@ public sealed record Options
 
     public bool Stats { get; init; }
 
+    /// <summary>Scene changes of the memory benchmark; null runs none.</summary>
+    public int? SceneChanges { get; init; }
+
     /// <summary>A run of a fixed number of frames steps the game by exactly 1/60 s, so its pictures are repeatable.</summary>
     public bool FixedSteps => Frames is not null;
 }

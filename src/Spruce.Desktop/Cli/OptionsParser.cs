@@ -18,7 +18,9 @@ public static class OptionsParser
           --debug-overlay      start with the debug overlay shown (F1 toggles it)
           --screenshot FILE    save the window as a PNG after the last frame and exit
           --frames N           run N frames and exit (a screenshot run takes 60 unless told)
-          --stats              on exit, print start-up time, frame times and peak memory
+          --stats              on exit, print start-up time, frame times, peak memory, managed heap and textures
+          --scene-changes N    load the content's scenes in turn, one a second, N times, then exit; with --stats,
+                               print the working set after the first change and after the last
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -40,6 +42,7 @@ public static class OptionsParser
                 "--screenshot" => options with { ScreenshotFile = PngPath(args, ref i) },
                 "--frames" => options with { Frames = Count(args, ref i) },
                 "--stats" => options with { Stats = true },
+                "--scene-changes" => options with { SceneChanges = Count(args, ref i) },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
         }

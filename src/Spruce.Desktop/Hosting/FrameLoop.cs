@@ -24,7 +24,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     private Scene? _scene;
     private string? _upcoming;
 
-    public FrameStats Stats { get; } = new();
+    public FrameStats Stats { get; } = new() { Tour = options.SceneChanges is { } n ? new SceneTour(engine, n) : null };
 
     public void Run()
     {
@@ -44,8 +44,9 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
             lastFrame = now;
             var last = options.Frames is { } n && Stats.Frames + 1 >= n;
             Frame(seconds, screenshot: last ? options.ScreenshotFile : null);
+            Stats.Tour?.FrameDrawn();
             _pacer.WaitForNextFrame();
-            if (last) break;
+            if (last || Stats.Tour is { Finished: true }) break;
         }
     }
 

@@ -15,6 +15,7 @@ public static class GameLauncher
 
     public static int Run(Options options)
     {
+        NativeHeap.ReturnLargeBlocks();
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : Preferences.DefaultFolder();
