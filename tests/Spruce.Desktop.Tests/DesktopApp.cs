@@ -27,8 +27,14 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Runs the game to its end; <paramref name="withoutDisplay"/> hides every display from it.</summary>
-    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false)
+    /// <summary>The cache folder of test runs, kept apart from the user's own.</summary>
+    public static string TestCacheHome { get; } = Path.Combine(Path.GetTempPath(), "spruce-desktop-tests", "cache");
+
+    /// <summary>
+    /// Runs the game to its end; <paramref name="withoutDisplay"/> hides every display from it; its cache folder is
+    /// <paramref name="cacheHome"/>, else the tests' own.
+    /// </summary>
+    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false, string? cacheHome = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -38,6 +44,7 @@ public static class DesktopApp
         };
         start.ArgumentList.Add(Program);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["XDG_CACHE_HOME"] = cacheHome ?? TestCacheHome;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
