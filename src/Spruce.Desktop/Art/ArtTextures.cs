@@ -13,7 +13,7 @@ namespace Spruce.Desktop.Art;
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
-    private const long UnusedFramesBeforeEviction = 600;
+    private const long UnusedFramesBeforeEviction = 180;
 
     private readonly Dictionary<string, PictureTextures> _pictures = [];
     private readonly Dictionary<RasterRequest, long> _inFlight = [];

@@ -64,9 +64,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         sound.Update();
         urls.ReportFailures(engine.Log);
         window.SetCursorVisible(engine.Input.cursorVisible);
-        var t0 = _pacer.ElapsedMilliseconds;
         PrepareScenes();
-        var t1 = _pacer.ElapsedMilliseconds;
         graphics.Art.TakeFinished(UploadBudget);
         var updated = _pacer.ElapsedMilliseconds;
 
@@ -80,7 +78,6 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         Raylib.EndDrawing();
         graphics.Renderer.EndFrame();
         Stats.Add(updated, drawn - updated, _pacer.ElapsedMilliseconds);
-        if (_pacer.ElapsedMilliseconds > 30) Console.Error.WriteLine($"TMP slow {engine.Scenes.ActiveSceneName} f{Stats.Frames} step {t0:F1} prep {t1-t0:F1} take {updated-t1:F1} draw {drawn-updated:F1} end {_pacer.ElapsedMilliseconds-drawn:F1} gc {GC.CollectionCount(0)}/{GC.CollectionCount(2)} commit {GC.GetGCMemoryInfo().TotalCommittedBytes/1048576}");
     }
 
     // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected
