@@ -18,11 +18,14 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     // Texture uploads of background work per frame, so a frame never stalls on them.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
+    private const int FramesBeforeUpcomingScene = 10;
+
     private readonly WindowInput _input = new();
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;
     private string? _upcoming;
+    private int _framesInScene;
 
     public FrameStats Stats { get; } = new() { Tour = options.SceneChanges is { } n ? new SceneTour(engine, n) : null };
 
@@ -81,23 +84,34 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     }
 
     // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected
-    // next has its pictures made behind them, at low priority.
+    // next has its pictures made behind them, at low priority, once the fresh scene's busy first frames are over.
     private void PrepareScenes()
     {
         var art = graphics.Art;
+        _framesInScene++;
         if (!ReferenceEquals(_scene, engine.Scenes.Active))
         {
             _scene = engine.Scenes.Active;
+            _framesInScene = 0;
             _upcoming = null;
             var current = ArtPreloader.SceneArt(engine, shownOnly: false);
             art.KeepOnly(ArtPreloader.Files(current));
+            LetGoOfOldScene();
             foreach (var (asset, scale) in current) art.Prepare(asset, scale, urgent: true);
         }
-        if (engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
+        if (_framesInScene >= FramesBeforeUpcomingScene && engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
         {
             _upcoming = next;
             foreach (var (asset, scale) in ArtPreloader.UpcomingArt(engine, next)) art.Prepare(asset, scale, urgent: false);
         }
+    }
+
+    // The old scene's objects and pictures are garbage now; the heaps give their room back, so memory stays flat
+    // over many scene changes. The managed heap is small here, so this takes a few milliseconds.
+    private static void LetGoOfOldScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreeMemory();
     }
 
     // Minimised: the game holds still and silent; the window still answers the system.
