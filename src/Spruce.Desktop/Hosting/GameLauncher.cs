@@ -24,15 +24,24 @@ public static class GameLauncher
         var urls = new SystemUrlLauncher();
         engine.Platform.UrlLauncher = urls;
 
-        // The first scene loads before any window opens, so bad content is reported even without a display.
-        try { engine.Start(options.Scene); }
-        catch (ContentException e) { return Fail(e.Message); }
-        if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
-
-        // The first scene's pictures are rasterized while the window opens.
-        var graphics = new Graphics(engine);
-        var firstPictures = graphics.RasterizeAhead(engine);
+        // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
+        // reported even without a display.
+        var started = Task.Run(() => engine.Start(options.Scene));
+        if (!Display.IsAvailable())
+        {
+            try { started.GetAwaiter().GetResult(); }
+            catch (ContentException e) { return Fail(e.Message); }
+            return Fail(Display.MissingMessage);
+        }
+        var prepared = started.ContinueWith(_ =>
+        {
+            var made = new Graphics(engine);
+            return (graphics: made, pictures: made.RasterizeAhead(engine));
+        }, TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = GameWindow.Open(options.Fullscreen);
+        try { started.GetAwaiter().GetResult(); }
+        catch (ContentException e) { return Fail(e.Message); }
+        var (graphics, firstPictures) = prepared.Result;
         try
         {
             if (window is null) return Fail("The window could not be opened.");
