@@ -12,8 +12,8 @@ public sealed class AtlasPages(ITextureStore store) : IDisposable
 {
     public const int PageSide = 2048;
 
-    /// <summary>Pictures larger than this on either side get a texture of their own.</summary>
-    public const int MaxPictureSide = 1024;
+    /// <summary>Pictures larger than this on either side get a texture of their own: large ones leave big gaps in shelves.</summary>
+    public const int MaxPictureSide = 512;
 
     /// <summary>Empty pixels right of and below each picture, so filtering at its edge never picks up its neighbour.</summary>
     public const int Gutter = 2;
