@@ -35,6 +35,16 @@ public sealed class RasterCache
 
     public string Folder { get; }
 
+    /// <summary>Whether the folder holds no entry at all, as on a first start or after it was deleted.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            try { return !Directory.Exists(Folder) || !Entries().Any(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+        }
+    }
+
     public string EntryPath(RasterKey key) => Path.Combine(Folder, Convert.ToHexStringLower(key.NameHash, 0, 16) + Extension);
 
     /// <summary>The cached pixels of the key, or null with why there are none.</summary>

@@ -26,6 +26,14 @@ public sealed class SvgRasterizer : IDisposable
         });
     }
 
+    /// <summary>Parses and draws a tiny picture, so the first real one does not wait for the SVG code to load.</summary>
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        using var text = new MemoryStream("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#ABCDEF"/></svg>"""u8.ToArray());
+        if (svg.Load(text) is { } picture) SkiaCanvas.Draw(8, 8, canvas => canvas.DrawPicture(picture)).Dispose();
+    }
+
     /// <summary>Lets go of a file's parsed document; a later raster parses it again.</summary>
     // Not disposed here: a worker may still be drawing it; Skia's finalizers free it once nothing holds it.
     public void Forget(string path) => _documents.TryRemove(path, out _);

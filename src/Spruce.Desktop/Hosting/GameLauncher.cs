@@ -1,3 +1,4 @@
+using Spruce.Desktop.Art;
 using Spruce.Desktop.Audio;
 using Spruce.Desktop.Cli;
 using Spruce.Desktop.Platform;
@@ -24,6 +25,10 @@ public static class GameLauncher
         var urls = new SystemUrlLauncher();
         engine.Platform.UrlLauncher = urls;
 
+        // With no drawn pictures on disk, the SVG code loads now rather than when the first scene asks for a picture.
+        var cache = CacheFolder.Resolve() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
+        if (cache is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
+
         // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
         // reported even without a display.
         var started = Task.Run(() => engine.Start(options.Scene));
@@ -35,7 +40,7 @@ public static class GameLauncher
         }
         var prepared = started.ContinueWith(_ =>
         {
-            var made = new Graphics(engine);
+            var made = new Graphics(engine, cache);
             return (graphics: made, pictures: made.RasterizeAhead(engine));
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = GameWindow.Open(options.Fullscreen);

@@ -1,6 +1,5 @@
 using Spruce.Desktop.Art;
 using Spruce.Desktop.Labels;
-using Spruce.Desktop.Platform;
 using Spruce.Engine;
 
 namespace Spruce.Desktop.Rendering;
@@ -15,7 +14,7 @@ public sealed class Graphics : IDisposable
     private readonly ShapeMasks _masks = new();
     private readonly TextPainter _text;
 
-    public Graphics(GameEngine engine)
+    public Graphics(GameEngine engine, RasterCache? cache)
     {
         // Content made for tests may bring no fonts: the game's own, beside the program, serve then.
         _fonts = FontSet.Find(new[] { engine.Content.Root, ContentStore.Locate(AppContext.BaseDirectory) }.OfType<string>());
@@ -23,7 +22,6 @@ public sealed class Graphics : IDisposable
             ? "No TrueType font found in a content folder or on the system: labels use the built-in font."
             : $"Labels use the fonts of {_fonts.Source}.");
         _text = new TextPainter(_fonts);
-        var cache = CacheFolder.Resolve() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
         Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads, new GpuTextureStore(), cache);
         Renderer = new SceneRenderer(Art, _masks, _text);
     }
