@@ -10,7 +10,7 @@ public static class ArtPreloader
     public static List<(ArtAsset asset, float scale)> SceneArt(GameEngine engine, bool shownOnly) =>
         Pictures(engine.Scenes.AllObjects(), engine.MainCamera, engine.Screen, shownOnly);
 
-    /// <summary>The pictures of a scene file not loaded yet, or none when it cannot be read.</summary>
+    /// <summary>The pictures of a scene file not loaded yet, or none when it cannot be read; safe on another thread.</summary>
     public static List<(ArtAsset asset, float scale)> UpcomingArt(GameEngine engine, string sceneName)
     {
         Scene scene;

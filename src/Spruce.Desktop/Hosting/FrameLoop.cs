@@ -26,6 +26,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     private Scene? _scene;
     private string? _upcoming;
     private int _framesInScene;
+    private Task<List<(ArtAsset asset, float scale)>>? _upcomingArt;
 
     public FrameStats Stats { get; } = new() { Tour = options.SceneChanges is { } n ? new SceneTour(engine, n) : null };
 
@@ -84,7 +85,8 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
     }
 
     // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected
-    // next has its pictures made behind them, at low priority, once the fresh scene's busy first frames are over.
+    // next is read on another thread once the fresh scene's busy first frames are over, and its pictures are made
+    // behind, at low priority.
     private void PrepareScenes()
     {
         var art = graphics.Art;
@@ -94,6 +96,7 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
             _scene = engine.Scenes.Active;
             _framesInScene = 0;
             _upcoming = null;
+            _upcomingArt = null;
             var current = ArtPreloader.SceneArt(engine, shownOnly: false);
             art.KeepOnly(ArtPreloader.Files(current));
             LetGoOfOldScene();
@@ -102,7 +105,14 @@ public sealed class FrameLoop(GameEngine engine, GameWindow window, Graphics gra
         if (_framesInScene >= FramesBeforeUpcomingScene && engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
         {
             _upcoming = next;
-            foreach (var (asset, scale) in ArtPreloader.UpcomingArt(engine, next)) art.Prepare(asset, scale, urgent: false);
+            _upcomingArt = Task.Run(() => ArtPreloader.UpcomingArt(engine, next));
+        }
+        if (_upcomingArt is { IsCompleted: true } read)
+        {
+            _upcomingArt = null;
+            // A scene that cannot be read is reported when it loads; preparing it is only a head start.
+            if (read.IsCompletedSuccessfully)
+                foreach (var (asset, scale) in read.Result) art.Prepare(asset, scale, urgent: false);
         }
     }
 

@@ -27,7 +27,10 @@ public sealed class SceneManager
     /// </summary>
     public string? UpcomingSceneName { get; set; }
 
-    /// <summary>Reads a scene file into objects that never start or join play, to see what the scene holds.</summary>
+    /// <summary>
+    /// Reads a scene file into objects that never start or join play, to see what the scene holds. Safe on another
+    /// thread while play goes on.
+    /// </summary>
     public Scene Preview(string name) => SceneReader.Read(_engine, name, _engine.Content.ReadScene(name));
 
     /// <summary>Replaces the current scene before the next frame.</summary>
