@@ -17,7 +17,6 @@ public sealed class ArtTextures : IDisposable
 
     private readonly Dictionary<string, PictureTextures> _pictures = [];
     private readonly Dictionary<RasterRequest, long> _inFlight = [];
-    private readonly SvgRasterizer _rasterizer = new();
     private readonly RasterWorkers _workers;
     private readonly ITextureStore _store;
     private readonly AtlasPages _atlas;
@@ -93,8 +92,8 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>
-    /// Releases every picture whose file is not among the given ones: its textures and atlas places go, its parsed SVG
-    /// is forgotten and its waiting rasters are dropped.
+    /// Releases every picture whose file is not among the given ones: its textures and atlas places go and its waiting
+    /// rasters are dropped.
     /// </summary>
     public void KeepOnly(IReadOnlySet<string> files)
     {
@@ -104,7 +103,6 @@ public sealed class ArtTextures : IDisposable
             if (files.Contains(file)) continue;
             picture.DropAll(Release);
             _pictures.Remove(file);
-            _rasterizer.Forget(file);
         }
     }
 
@@ -138,7 +136,7 @@ public sealed class ArtTextures : IDisposable
         {
             var key = RasterKey.For(request.Asset.Path, width, height);
             if (_cache?.Read(key, out _) is { } cached) return new RasterResult(request, cached, null);
-            var image = _rasterizer.Rasterize(request.Asset.Path, width, height);
+            var image = SvgRasterizer.Rasterize(request.Asset.Path, width, height);
             _cache?.Write(key, image);
             return new RasterResult(request, image, null);
         }
@@ -177,7 +175,6 @@ public sealed class ArtTextures : IDisposable
         while (_workers.TryTakeFinished(out var left)) left.Image?.Dispose();
         foreach (var picture in _pictures.Values) picture.DropAll(texture => { if (texture.Slot is null) _store.Unload(texture.Texture); });
         _atlas.Dispose();
-        _rasterizer.Dispose();
     }
 
     /// <summary>The textures one picture has, by bucket.</summary>
