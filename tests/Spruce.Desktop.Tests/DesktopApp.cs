@@ -27,8 +27,15 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Runs the game to its end; <paramref name="withoutDisplay"/> hides every display from it.</summary>
-    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>The cache folder of test runs, kept apart from the user's own.</summary>
+    public static string TestCacheHome { get; } = Path.Combine(Path.GetTempPath(), "spruce-desktop-tests", "cache");
+
+    /// <summary>
+    /// Runs the game to its end; <paramref name="withoutDisplay"/> hides every display from it; its cache folder is
+    /// <paramref name="cacheHome"/>, else the tests' own.
+    /// </summary>
+    public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null,
+        string? cacheHome = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -38,6 +45,7 @@ public static class DesktopApp
         };
         start.ArgumentList.Add(Program);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["XDG_CACHE_HOME"] = cacheHome ?? TestCacheHome;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (withoutDisplay)
         {

@@ -34,7 +34,7 @@ public sealed class StartupTests
         var help = DesktopApp.Run(["--help"]);
 
         Assert.Equal(0, help.ExitCode);
-        foreach (var option in new[] { "--scene NAME", "--content DIR", "--data-dir DIR", "--fullscreen", "--mute", "--demo-ads", "--screenshot FILE", "--frames N", "--stats" })
+        foreach (var option in new[] { "--scene NAME", "--content DIR", "--data-dir DIR", "--fullscreen", "--mute", "--demo-ads", "--screenshot FILE", "--frames N", "--stats", "--scene-changes N" })
         {
             Assert.Contains(option, help.Output);
             Assert.Contains(option, refused.Errors);

@@ -73,6 +73,37 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
+    public void A_picture_changed_between_two_starts_is_drawn_changed_not_from_the_cache()
+    {
+        NeedsDisplay.OrSkip();
+        var data = DesktopApp.DataFolder();
+        var content = Path.Combine(data, "content");
+        foreach (var file in Directory.EnumerateFiles(DesktopApp.TestContent, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(DesktopApp.TestContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var cache = Path.Combine(data, "cache");
+        var leaf = Path.Combine(content, "art", "leaf.svg");
+
+        SKColor LeafAfterStart(string shot)
+        {
+            var png = Path.Combine(data, shot);
+            var run = DesktopApp.Run(["--content", content, "--scene", "Showcase", "--data-dir", data, "--screenshot", png, "--frames", "3", "--mute"], cacheHome: cache);
+            Assert.True(run.ExitCode == 0, run.Errors);
+            using var picture = Screenshot.Load(png);
+            var (x, y) = Pixel(-4.6, 0.3);
+            return picture.At(x, y);
+        }
+
+        Assert.True(Screenshot.Near(LeafAfterStart("green.png"), new SKColor(0x4C, 0xAF, 0x50), 30), "the leaf as first drawn");
+        Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(cache, "spruce", "pictures")));
+        File.WriteAllText(leaf, File.ReadAllText(leaf).Replace("#4CAF50", "#E53935"));
+        Assert.True(Screenshot.Near(LeafAfterStart("red.png"), new SKColor(0xE5, 0x39, 0x35), 30), "the leaf after its SVG changed");
+    }
+
+    [SkippableFact]
     public void Stats_report_startup_frames_times_and_memory()
     {
         NeedsDisplay.OrSkip();
@@ -85,6 +116,8 @@ public sealed class WindowTests
         foreach (var part in new[] { "update", "draw", "frame" })
             Assert.Matches(part + @": median [\d.]+ ms, p99 [\d.]+ ms", run.Output);
         Assert.Matches(@"peak working set: \d+ MB", run.Output);
+        Assert.Matches(@"managed heap: \d+ MB at the end, \d+ MB peak", run.Output);
+        Assert.Matches(@"texture memory: \d+ MB at the end, \d+ MB peak", run.Output);
     }
 
     [SkippableFact]

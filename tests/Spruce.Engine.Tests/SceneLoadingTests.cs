@@ -24,6 +24,24 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_previewed_scene_is_read_but_never_joins_play_and_a_load_forgets_the_upcoming_scene()
+    {
+        var host = TestHosts.Room();
+        host.Engine.Scenes.UpcomingSceneName = "Order";
+
+        var preview = host.Engine.Scenes.Preview("Order");
+        host.Step();
+
+        Assert.Equal(["one", "two"], preview.RootObjects.Select(o => o.Name));
+        Assert.Equal("TestRoom", host.SceneName);
+        Assert.DoesNotContain(host.Engine.Scenes.AllObjects(), o => preview.RootObjects.Contains(o));
+        Assert.Equal("Order", host.Engine.Scenes.UpcomingSceneName);
+        host.Engine.Scenes.LoadScene("Order");
+        host.Step();
+        Assert.Null(host.Engine.Scenes.UpcomingSceneName);
+    }
+
+    [Fact]
     public void Repeated_async_requests_do_not_postpone_the_load()
     {
         var host = TestHosts.Room();

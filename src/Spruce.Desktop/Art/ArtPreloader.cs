@@ -3,37 +3,43 @@ using Spruce.Engine;
 
 namespace Spruce.Desktop.Art;
 
-/// <summary>Asks for pictures before they are shown, so that a scene change finds them ready.</summary>
+/// <summary>Finds the pictures a scene draws, at the density it draws them, so they can be asked for before they are shown.</summary>
 public static class ArtPreloader
 {
-    /// <summary>The pictures the scene holds, of shown objects or of all, with the density the view shows them at now.</summary>
-    public static List<(ArtAsset asset, float scale)> SceneArt(GameEngine engine, float pixelsPerUnit, bool shownOnly)
+    /// <summary>The pictures of the scene in play (persistent objects too), of shown objects or of all.</summary>
+    public static List<(ArtAsset asset, float scale)> SceneArt(GameEngine engine, bool shownOnly) =>
+        Pictures(engine.Scenes.AllObjects(), engine.MainCamera, engine.Screen, shownOnly);
+
+    /// <summary>The pictures of a scene file not loaded yet, or none when it cannot be read; safe on another thread.</summary>
+    public static List<(ArtAsset asset, float scale)> UpcomingArt(GameEngine engine, string sceneName)
     {
+        Scene scene;
+        try { scene = engine.Scenes.Preview(sceneName); }
+        // The load itself reports a broken scene; preparing it is only a head start.
+        catch (ContentException) { return []; }
+        var objects = scene.RootObjects.SelectMany(r => r.SelfAndDescendants()).ToList();
+        var camera = objects.Select(o => o.GetComponent<Camera>()).FirstOrDefault(c => c is not null);
+        return Pictures(objects, camera, engine.Screen, shownOnly: false);
+    }
+
+    /// <summary>The SVG files of a list of pictures.</summary>
+    public static HashSet<string> Files(IEnumerable<(ArtAsset asset, float scale)> art) => art.Select(a => a.asset.Path).ToHashSet();
+
+    private static List<(ArtAsset, float)> Pictures(List<GameObject> objects, Camera? camera, Screen screen, bool shownOnly)
+    {
+        var pixelsPerUnit = camera?.PixelsPerUnit ?? screen.height / 10f;
         var art = new List<(ArtAsset, float)>();
-        foreach (var obj in engine.Scenes.AllObjects())
+        foreach (var obj in objects)
         {
-            if (obj.GetComponent<Sprite>() is not { image: { } image } || (shownOnly && !obj.ActiveInHierarchy)) continue;
-            var axes = ViewTransform.AxisScale(obj.WorldMatrix);
-            art.Add((image, MathF.Max(axes.X, axes.Y) * pixelsPerUnit / ArtAsset.PixelsPerUnit));
+            if (shownOnly && !obj.ActiveInHierarchy) continue;
+            if (obj.GetComponent<Sprite>() is { image: { } image })
+            {
+                var axes = ViewTransform.AxisScale(obj.WorldMatrix);
+                art.Add((image, MathF.Max(axes.X, axes.Y) * pixelsPerUnit / ArtAsset.PixelsPerUnit));
+            }
+            if (obj.GetComponent<ScreenOverlay>() is { texture: { } picture })
+                art.Add((picture, OverlayPainter.Scale(picture, screen.width, screen.height)));
         }
         return art;
-    }
-
-    /// <summary>Asks for every picture of the scene in the background.</summary>
-    public static void PrepareScene(GameEngine engine, ArtTextures art, float pixelsPerUnit, bool urgent)
-    {
-        foreach (var (asset, scale) in SceneArt(engine, pixelsPerUnit, shownOnly: false)) art.Prepare(asset, scale, urgent);
-    }
-
-    /// <summary>Every picture of the content folder at the density of an object of scale 1.</summary>
-    public static void PrepareAll(ContentStore content, ArtTextures art, float pixelsPerUnit)
-    {
-        var folder = Path.Combine(content.Root, "art");
-        if (!Directory.Exists(folder)) return;
-        foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            var name = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
-            if (content.Art(name) is { } asset) art.Prepare(asset, pixelsPerUnit / ArtAsset.PixelsPerUnit, urgent: false);
-        }
     }
 }

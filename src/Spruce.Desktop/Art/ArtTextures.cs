@@ -1,31 +1,42 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Spruce.Desktop.Rendering;
 using Spruce.Engine;
 
 namespace Spruce.Desktop.Art;
 
 /// <summary>
-/// The textures of the SVG pictures, by picture and density bucket; small ones share atlas pages. A frame asks for the density it needs; until that
-/// is ready it gets the nearest one already made, so the frame never waits. Only a picture with no texture at all is
-/// rasterized at once, all such pictures of a frame in parallel. Main thread only, apart from the workers it feeds.
+/// The textures of the SVG pictures, by picture and density bucket; small ones share atlas pages. A frame asks for the
+/// density it needs; until that is ready it gets the nearest one already made, so the frame never waits. Only a
+/// picture with no texture at all is rasterized at once, all such pictures of a frame in parallel. Pictures come from
+/// the disk cache when it has them. Pictures no scene in memory uses are released on request. Main thread only,
+/// apart from the workers it feeds.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
-    private const long UnusedFramesBeforeEviction = 600;
+    private const long UnusedFramesBeforeEviction = 180;
 
     private readonly Dictionary<string, PictureTextures> _pictures = [];
-    private readonly SvgRasterizer _rasterizer = new();
+    private readonly Dictionary<RasterRequest, long> _inFlight = [];
     private readonly RasterWorkers _workers;
-    private readonly AtlasPages _atlas = new();
+    private readonly ITextureStore _store;
+    private readonly AtlasPages _atlas;
+    private readonly RasterCache? _cache;
     private readonly GameLog _log;
     private long _frame;
 
-    public ArtTextures(GameLog log, int threads)
+    public ArtTextures(GameLog log, int threads, ITextureStore store, RasterCache? cache)
     {
         _log = log;
+        _store = store;
+        _cache = cache;
+        _atlas = new AtlasPages(store);
         _workers = new RasterWorkers(RasterizeOne, threads);
     }
+
+    /// <summary>Pictures that have at least one texture.</summary>
+    public int LoadedPictures => _pictures.Values.Count(p => p.Textures.Count > 0);
+
+    public int AtlasPageCount => _atlas.PageCount;
 
     /// <summary>The texture to draw a picture with at this density, marked as used; null only when the picture cannot be drawn.</summary>
     public LoadedTexture? Find(ArtAsset asset, float scale)
@@ -62,21 +73,37 @@ public sealed class ArtTextures : IDisposable
     {
         var requests = needed.Select(n => new RasterRequest(n.asset, DensityBucket.For(n.scale))).Distinct().ToArray();
         var results = new RasterResult[requests.Length];
-        Parallel.For(0, requests.Length, i => results[i] = RasterizeOne(requests[i]));
+        Parallel.For(0, requests.Length, new ParallelOptions { MaxDegreeOfParallelism = RasterWorkers.DefaultThreads },
+            i => results[i] = RasterizeOne(requests[i]));
         return results;
     }
 
     /// <summary>Makes textures of finished rasters; main thread, window open.</summary>
     public void Accept(IEnumerable<RasterResult> results)
     {
-        foreach (var result in results) Accept(result);
+        foreach (var result in results) Accept(result, asked: true);
     }
 
     /// <summary>Makes textures from finished background work, within a time budget so no frame stalls.</summary>
     public void TakeFinished(TimeSpan budget)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < budget && _workers.TryTakeFinished(out var result)) Accept(result);
+        while (clock.Elapsed < budget && _workers.TryTakeFinished(out var result)) Accept(result, asked: false);
+    }
+
+    /// <summary>
+    /// Releases every picture whose file is not among the given ones: its textures and atlas places go and its waiting
+    /// rasters are dropped.
+    /// </summary>
+    public void KeepOnly(IReadOnlySet<string> files)
+    {
+        foreach (var request in _workers.Drop(r => !files.Contains(r.Asset.Path))) _inFlight.Remove(request);
+        foreach (var (file, picture) in _pictures.ToArray())
+        {
+            if (files.Contains(file)) continue;
+            picture.DropAll(Release);
+            _pictures.Remove(file);
+        }
     }
 
     /// <summary>Ends a frame: now and then, drops densities a picture has stopped using.</summary>
@@ -84,7 +111,7 @@ public sealed class ArtTextures : IDisposable
     {
         _frame++;
         if (_frame % 60 != 0) return;
-        foreach (var picture in _pictures.Values) picture.DropUnused(_frame - UnusedFramesBeforeEviction);
+        foreach (var picture in _pictures.Values) picture.DropUnused(_frame - UnusedFramesBeforeEviction, Release);
     }
 
     private PictureTextures Picture(ArtAsset asset)
@@ -96,38 +123,58 @@ public sealed class ArtTextures : IDisposable
     private void Request(PictureTextures picture, int bucket, bool urgent)
     {
         if (picture.Failed || !picture.Requested.Add(bucket)) return;
-        _workers.Enqueue(new RasterRequest(picture.Asset, bucket), urgent);
+        var request = new RasterRequest(picture.Asset, bucket);
+        var (width, height) = request.PixelSize;
+        _inFlight[request] = AtlasPages.Fits(width, height) ? (long)width * height : 0;
+        _workers.Enqueue(request, urgent);
     }
 
     private RasterResult RasterizeOne(RasterRequest request)
     {
-        var (width, height) = DensityBucket.PixelSize(request.Asset.PixelWidth, request.Asset.PixelHeight, request.Bucket);
-        try { return new RasterResult(request, _rasterizer.Rasterize(request.Asset.Path, width, height), null); }
+        var (width, height) = request.PixelSize;
+        try
+        {
+            var key = RasterKey.For(request.Asset.Path, width, height);
+            if (_cache?.Read(key, out _) is { } cached) return new RasterResult(request, cached, null);
+            var image = SvgRasterizer.Rasterize(request.Asset.Path, width, height);
+            _cache?.Write(key, image);
+            return new RasterResult(request, image, null);
+        }
         catch (Exception e) when (e is not OutOfMemoryException) { return new RasterResult(request, null, e.Message); }
     }
 
-    private void Accept(RasterResult result)
+    // Background work for a picture released while its raster was under way is not wanted any more.
+    private void Accept(RasterResult result, bool asked)
     {
+        _inFlight.Remove(result.Request);
+        using var image = result.Image;
+        if (!asked && !_pictures.ContainsKey(result.Request.Asset.Path)) return;
         var picture = Picture(result.Request.Asset);
         picture.Requested.Add(result.Request.Bucket);
-        if (result.Image is null)
+        if (image is null)
         {
             if (!picture.Failed) _log.Write($"Could not draw picture '{result.Request.Asset.Name}': {result.Error}");
             picture.Failed = true;
             return;
         }
         if (picture.Textures.ContainsKey(result.Request.Bucket)) return;
-        picture.Textures[result.Request.Bucket] = _atlas.Place(result.Image) is var (page, uv)
-            ? new LoadedTexture(page, uv, shared: true, _frame)
-            : new LoadedTexture(GpuTexture.Upload(result.Image), UvRect.Full, shared: false, _frame);
+        picture.Textures[result.Request.Bucket] = _atlas.Place(image, _inFlight.Values.Sum()) is { } slot
+            ? new LoadedTexture(slot.Page, slot.Uv, slot, _frame)
+            : new LoadedTexture(_store.Upload(image), UvRect.Full, null, _frame);
+    }
+
+    private void Release(LoadedTexture texture)
+    {
+        if (texture.Slot is { } slot) _atlas.Release(slot);
+        else _store.Unload(texture.Texture);
     }
 
     public void Dispose()
     {
         _workers.Dispose();
-        foreach (var picture in _pictures.Values) picture.DropAll();
+        while (_workers.TryTakeFinished(out var left)) left.Image?.Dispose();
+        foreach (var picture in _pictures.Values) picture.DropAll(texture => { if (texture.Slot is null) _store.Unload(texture.Texture); });
         _atlas.Dispose();
-        _rasterizer.Dispose();
     }
 
     /// <summary>The textures one picture has, by bucket.</summary>
@@ -151,24 +198,23 @@ public sealed class ArtTextures : IDisposable
             return below;
         }
 
-        /// <summary>Keeps the most recently used density; drops other own textures unused since the given frame.</summary>
-        public void DropUnused(long since)
+        /// <summary>Keeps the most recently used density; drops others unused since the given frame.</summary>
+        public void DropUnused(long since, Action<LoadedTexture> release)
         {
             if (Textures.Count < 2) return;
             var newest = Textures.Values.Max(t => t.LastUsedFrame);
             foreach (var (bucket, texture) in Textures.ToArray())
             {
-                if (texture.Shared || texture.LastUsedFrame >= since || texture.LastUsedFrame == newest) continue;
-                Raylib.UnloadTexture(texture.Texture);
+                if (texture.LastUsedFrame >= since || texture.LastUsedFrame == newest) continue;
+                release(texture);
                 Textures.Remove(bucket);
                 Requested.Remove(bucket);
             }
         }
 
-        public void DropAll()
+        public void DropAll(Action<LoadedTexture> release)
         {
-            foreach (var texture in Textures.Values)
-                if (!texture.Shared) Raylib.UnloadTexture(texture.Texture);
+            foreach (var texture in Textures.Values) release(texture);
             Textures.Clear();
         }
     }

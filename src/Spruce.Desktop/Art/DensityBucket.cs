@@ -12,11 +12,15 @@ public static class DensityBucket
     /// <summary>Longest side of a texture; larger pictures get a lower density.</summary>
     public const int MaxTextureSide = 4096;
 
-    /// <summary>The smallest bucket at least as dense as asked (within a hair, so exact halves stay put).</summary>
+    // Half-octave steps a picture may be drawn below its asked density: 8 percent, unseen on these soft shapes. A view a
+    // few percent narrower than expected (a scene forcing its aspect only once it starts) then lands on the same texture.
+    private static readonly double Tolerance = 2 * Math.Log2(1.08);
+
+    /// <summary>The smallest bucket at least about as dense as asked.</summary>
     public static int For(float scale)
     {
         if (!(scale > 0)) return Smallest;
-        var steps = (int)Math.Ceiling(Math.Log2(scale) * 2 - 0.02);
+        var steps = (int)Math.Ceiling(Math.Log2(scale) * 2 - Tolerance);
         return Math.Clamp(steps, Smallest, Largest);
     }
 

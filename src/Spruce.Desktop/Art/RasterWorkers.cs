@@ -26,8 +26,8 @@ public sealed class RasterWorkers : IDisposable
         }
     }
 
-    /// <summary>Threads to use on this machine: leave the main thread and the software renderer room.</summary>
-    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 2, 1, 6);
+    /// <summary>Two threads: as fast as more here, with less memory held by rasters under way; one on a single core.</summary>
+    public static int DefaultThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
 
     public void Enqueue(RasterRequest request, bool urgent)
     {
@@ -36,6 +36,21 @@ public sealed class RasterWorkers : IDisposable
             _queue.Enqueue(request, (urgent ? 0 : 1, _order++));
             Monitor.Pulse(_queue);
         }
+    }
+
+    /// <summary>Takes the waiting requests that match out of the queue and gives them.</summary>
+    public List<RasterRequest> Drop(Func<RasterRequest, bool> unwanted)
+    {
+        var dropped = new List<RasterRequest>();
+        lock (_queue)
+        {
+            var kept = new List<(RasterRequest, (int, long))>();
+            while (_queue.TryDequeue(out var request, out var priority))
+                if (unwanted(request)) dropped.Add(request);
+                else kept.Add((request, priority));
+            _queue.EnqueueRange(kept);
+        }
+        return dropped;
     }
 
     public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result!);

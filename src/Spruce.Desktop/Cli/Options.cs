@@ -32,6 +32,9 @@ public sealed record Options
     /// <summary>The game's random seed; null picks one.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Scene changes of the memory benchmark; null runs none.</summary>
+    public int? SceneChanges { get; init; }
+
     /// <summary>
     /// A run of a fixed number of frames, or of a pointer script, steps the game by exactly 1/60 s, so its pictures
     /// are repeatable and a script meets the game as it was recorded.

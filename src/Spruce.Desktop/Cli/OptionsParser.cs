@@ -19,7 +19,9 @@ public static class OptionsParser
           --debug-overlay      start with the debug overlay shown (F1 toggles it)
           --screenshot FILE    save the window as a PNG after the last frame and exit
           --frames N           run N frames and exit (a screenshot run takes 60 unless told)
-          --stats              on exit, print start-up time, frame times and peak memory
+          --stats              on exit, print start-up time, frame times, peak memory, managed heap and textures
+          --scene-changes N    load the content's scenes in turn, one a second, N times, then exit; with --stats,
+                               print the working set after the first change and after the last
           --play FILE          play a recorded pointer script instead of the mouse and keys, frames as fast as they
                                draw; exit 120 frames after its end
           --shots DIR          save the pictures the pointer script asks for in this folder
@@ -48,6 +50,7 @@ public static class OptionsParser
                 "--play" => options with { PlayFile = Value(args, ref i) },
                 "--shots" => options with { ShotsDir = Value(args, ref i) },
                 "--seed" => options with { Seed = Count(args, ref i) },
+                "--scene-changes" => options with { SceneChanges = Count(args, ref i) },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
         }

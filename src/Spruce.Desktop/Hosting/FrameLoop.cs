@@ -19,13 +19,18 @@ public sealed class FrameLoop(
     // Texture uploads of background work per frame, so a frame never stalls on them.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
+    private const int FramesBeforeUpcomingScene = 10;
+
     // While a script plays, the window's mouse and keys go nowhere, so a stray pointer cannot change the play.
     private readonly WindowInput _input = new(play is null ? engine.Input : new PointerInput(), window.RawClicks);
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;
+    private string? _upcoming;
+    private int _framesInScene;
+    private Task<List<(ArtAsset asset, float scale)>>? _upcomingArt;
 
-    public FrameStats Stats { get; } = new();
+    public FrameStats Stats { get; } = new() { Tour = options.SceneChanges is { } n ? new SceneTour(engine, n) : null };
     public SceneSwitchStats SceneStats { get; } = new();
 
     public void Run()
@@ -46,10 +51,11 @@ public sealed class FrameLoop(
             lastFrame = now;
             var last = options.Frames is { } n && Stats.Frames + 1 >= n;
             Frame(seconds, screenshot: last ? options.ScreenshotFile : null);
+            Stats.Tour?.FrameDrawn();
             // A script counts frames, not seconds, so its frames follow each other as fast as they are drawn.
             if (play is null) _pacer.WaitForNextFrame(_input.Poll);
             else _input.Poll();
-            if (last || play?.FrameDone() == true) break;
+            if (last || play?.FrameDone() == true || Stats.Tour is { Finished: true }) break;
         }
     }
 
@@ -68,7 +74,7 @@ public sealed class FrameLoop(
         sound.Update();
         urls.ReportFailures(engine.Log);
         window.SetCursorVisible(engine.Input.cursorVisible);
-        var switched = PrepareNewScene(height);
+        var switched = PrepareScenes();
         graphics.Art.TakeFinished(UploadBudget);
         var updated = _pacer.ElapsedMilliseconds;
 
@@ -87,16 +93,46 @@ public sealed class FrameLoop(
         SceneStats.Add(engine.Scenes.ActiveSceneName, switched, _pacer.ElapsedMilliseconds);
     }
 
-    // A fresh scene's pictures, hidden ones too, are asked for first; after the first scene, all the others follow.
-    private bool PrepareNewScene(int height)
+    // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected
+    // next is read on another thread once the fresh scene's busy first frames are over, and its pictures are made
+    // behind, at low priority.
+    private bool PrepareScenes()
     {
-        if (ReferenceEquals(_scene, engine.Scenes.Active)) return false;
-        var first = _scene is null;
-        _scene = engine.Scenes.Active;
-        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? height / 10f;
-        ArtPreloader.PrepareScene(engine, graphics.Art, pixelsPerUnit, urgent: true);
-        if (first) ArtPreloader.PrepareAll(engine.Content, graphics.Art, pixelsPerUnit);
-        return true;
+        var art = graphics.Art;
+        _framesInScene++;
+        var switched = !ReferenceEquals(_scene, engine.Scenes.Active);
+        if (switched)
+        {
+            _scene = engine.Scenes.Active;
+            _framesInScene = 0;
+            _upcoming = null;
+            _upcomingArt = null;
+            var current = ArtPreloader.SceneArt(engine, shownOnly: false);
+            art.KeepOnly(ArtPreloader.Files(current));
+            LetGoOfOldScene();
+            foreach (var (asset, scale) in current) art.Prepare(asset, scale, urgent: true);
+        }
+        if (_framesInScene >= FramesBeforeUpcomingScene && engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
+        {
+            _upcoming = next;
+            _upcomingArt = Task.Run(() => ArtPreloader.UpcomingArt(engine, next));
+        }
+        if (_upcomingArt is { IsCompleted: true } read)
+        {
+            _upcomingArt = null;
+            // A scene that cannot be read is reported when it loads; preparing it is only a head start.
+            if (read.IsCompletedSuccessfully)
+                foreach (var (asset, scale) in read.Result) art.Prepare(asset, scale, urgent: false);
+        }
+        return switched;
+    }
+
+    // The old scene's objects and pictures are garbage now; the heaps give their room back, so memory stays flat
+    // over many scene changes. The managed heap is small here, so this takes a few milliseconds.
+    private static void LetGoOfOldScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreeMemory();
     }
 
     // Minimised: the game holds still and silent; the window still answers the system.

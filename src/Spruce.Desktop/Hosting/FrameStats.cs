@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Spruce.Desktop.Rendering;
 
 namespace Spruce.Desktop.Hosting;
 
-/// <summary>What --stats prints on exit: start-up time, frame count, update and draw times after the first frame, peak memory.</summary>
+/// <summary>
+/// What --stats prints on exit: start-up time, frame count, update and draw times after the first frame, peak memory,
+/// the managed heap and the textures' memory.
+/// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = [];
@@ -15,9 +19,15 @@ public sealed class FrameStats
 
     public int Frames { get; private set; }
 
+    /// <summary>The memory benchmark, when one runs.</summary>
+    public SceneTour? Tour { get; set; }
+
+    private long _peakManagedBytes;
+
     public void Add(double updateMs, double drawMs, double frameMs)
     {
         Frames++;
+        _peakManagedBytes = Math.Max(_peakManagedBytes, GC.GetTotalMemory(false));
         // The first frame's cost is part of the start-up figure, not of the frame times.
         if (StartupMilliseconds is null)
         {
@@ -31,14 +41,20 @@ public sealed class FrameStats
 
     public string Report()
     {
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        return string.Join(Environment.NewLine,
+        using var process = Process.GetCurrentProcess();
+        var lines = new List<string>
+        {
             F($"startup: {StartupMilliseconds ?? 0:F0} ms to the first drawn frame"),
             F($"frames: {Frames}"),
             Line("update", _update),
             Line("draw", _draw),
             Line("frame", _frame),
-            F($"peak working set: {peak:F0} MB"));
+            F($"peak working set: {Megabytes(process.PeakWorkingSet64):F0} MB"),
+            F($"managed heap: {Megabytes(GC.GetTotalMemory(false)):F0} MB at the end, {Megabytes(_peakManagedBytes):F0} MB peak"),
+            F($"texture memory: {Megabytes(GpuTexture.Bytes):F0} MB at the end, {Megabytes(GpuTexture.PeakBytes):F0} MB peak"),
+        };
+        if (Tour is not null) lines.AddRange(Tour.Report());
+        return string.Join(Environment.NewLine, lines);
     }
 
     /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
@@ -52,6 +68,8 @@ public sealed class FrameStats
 
     private static string Line(string what, List<double> ms) =>
         F($"{what}: median {Percentile(ms, 0.5):F2} ms, p99 {Percentile(ms, 0.99):F2} ms, max {Percentile(ms, 1):F2} ms per frame");
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 
     private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using Spruce.Desktop.Art;
 using Spruce.Desktop.Audio;
 using Spruce.Desktop.Cli;
 using Spruce.Desktop.Platform;
@@ -15,6 +16,7 @@ public static class GameLauncher
 
     public static int Run(Options options)
     {
+        NativeHeap.ReturnLargeBlocks();
         var content = ContentFolder.Resolve(options.ContentDir, out var problem);
         if (content is null) return Fail(problem);
         if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
@@ -27,15 +29,28 @@ public static class GameLauncher
         var urls = new SystemUrlLauncher();
         engine.Platform.UrlLauncher = urls;
 
-        // The first scene loads before any window opens, so bad content is reported even without a display.
-        try { engine.Start(options.Scene); }
-        catch (ContentException e) { return Fail(e.Message); }
-        if (!Display.IsAvailable()) return Fail(Display.MissingMessage);
+        // With no drawn pictures on disk, the SVG code loads now rather than when the first scene asks for a picture.
+        var cache = new UserFolders().CacheFolder() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
+        if (cache is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
 
-        // The first scene's pictures are rasterized while the window opens.
-        var graphics = new Graphics(engine, log.Note);
-        var firstPictures = graphics.RasterizeAhead(engine);
+        // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
+        // reported even without a display.
+        var started = Task.Run(() => engine.Start(options.Scene));
+        if (!Display.IsAvailable())
+        {
+            try { started.GetAwaiter().GetResult(); }
+            catch (ContentException e) { return Fail(e.Message); }
+            return Fail(Display.MissingMessage);
+        }
+        var prepared = started.ContinueWith(_ =>
+        {
+            var made = new Graphics(engine, cache, log.Note);
+            return (graphics: made, pictures: made.RasterizeAhead(engine));
+        }, TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = GameWindow.Open(options.Fullscreen);
+        try { started.GetAwaiter().GetResult(); }
+        catch (ContentException e) { return Fail(e.Message); }
+        var (graphics, firstPictures) = prepared.Result;
         try
         {
             if (window is null) return Fail("The window could not be opened.");

@@ -29,7 +29,7 @@ public sealed class TextPainter : IDisposable
     /// <summary>Draws a throw-away label, from any thread, so the first real ones do not wait for the code to warm up.</summary>
     public void WarmUp()
     {
-        if (_fonts is not null) TextRasterizer.Render(_fonts, new TextKey("Ag€ é", true, 24, 0, TextAlign.Center, true));
+        if (_fonts is not null) TextRasterizer.Render(_fonts, new TextKey("Ag€ é", true, 24, 0, TextAlign.Center, true)).Dispose();
     }
 
     /// <summary>Rasterizes, in parallel, the labels of a frame that have no texture yet.</summary>

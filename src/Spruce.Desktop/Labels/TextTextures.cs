@@ -21,14 +21,17 @@ public sealed class TextTextures
     public int BlockWidth { get; }
     public int Padding { get; }
 
-    public static TextTextures Upload(TextRaster raster) => new(
-        GpuTexture.Upload(raster.Fill),
-        raster.Outline is null ? null : GpuTexture.Upload(raster.Outline),
-        raster.BlockWidth, raster.Padding);
+    /// <summary>Makes the textures and frees the raster's pixels.</summary>
+    public static TextTextures Upload(TextRaster raster)
+    {
+        using (raster)
+            return new(GpuTexture.Upload(raster.Fill), raster.Outline is null ? null : GpuTexture.Upload(raster.Outline),
+                raster.BlockWidth, raster.Padding);
+    }
 
     public void Release()
     {
-        Raylib.UnloadTexture(Fill);
-        if (Outline is { } outline) Raylib.UnloadTexture(outline);
+        GpuTexture.Unload(Fill);
+        if (Outline is { } outline) GpuTexture.Unload(outline);
     }
 }

@@ -15,14 +15,14 @@ public sealed class Graphics : IDisposable
     private readonly TextPainter _text;
 
     /// <param name="note">Takes lines for the log file only: how things were set up, not problems.</param>
-    public Graphics(GameEngine engine, Action<string> note)
+    public Graphics(GameEngine engine, RasterCache? cache, Action<string> note)
     {
         // Content made for tests may bring no fonts: the game's own, beside the program, serve then.
         _fonts = FontSet.Find(new[] { engine.Content.Root, ContentStore.Locate(AppContext.BaseDirectory) }.OfType<string>());
         if (_fonts is null) engine.Log.Write("No TrueType font found in a content folder or on the system: labels use the built-in font.");
         else note($"Labels use the fonts of {_fonts.Source}.");
         _text = new TextPainter(_fonts);
-        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads);
+        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads, new GpuTextureStore(), cache);
         Renderer = new SceneRenderer(Art, _masks, _text);
     }
 
@@ -34,8 +34,7 @@ public sealed class Graphics : IDisposable
     /// </summary>
     public Task<RasterResult[]> RasterizeAhead(GameEngine engine)
     {
-        var pixelsPerUnit = engine.MainCamera?.PixelsPerUnit ?? engine.Screen.height / 10f;
-        var pictures = ArtPreloader.SceneArt(engine, pixelsPerUnit, shownOnly: true);
+        var pictures = ArtPreloader.SceneArt(engine, shownOnly: true);
         return Task.Run(() =>
         {
             var labels = Task.Run(_text.WarmUp);

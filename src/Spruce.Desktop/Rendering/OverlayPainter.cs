@@ -11,6 +11,10 @@ public sealed class OverlayPainter(ArtTextures art)
 {
     private readonly List<ScreenOverlay> _shown = [];
 
+    /// <summary>The density a picture overlay is drawn at: stretched over the window.</summary>
+    public static float Scale(ArtAsset picture, int width, int height) =>
+        MathF.Max(width / (float)picture.PixelWidth, height / (float)picture.PixelHeight);
+
     public void Draw(GameEngine engine, int width, int height)
     {
         _shown.Clear();
@@ -22,8 +26,7 @@ public sealed class OverlayPainter(ArtTextures art)
             var window = new LocalRect(0, height, width, 0);
             if (overlay.texture is { } picture)
             {
-                var scale = MathF.Max(width / (float)picture.PixelWidth, height / (float)picture.PixelHeight);
-                if (art.FindOrMake(picture, scale) is { } texture)
+                if (art.FindOrMake(picture, Scale(picture, width, height)) is { } texture)
                     Quads.Draw(texture.Texture, System.Numerics.Matrix3x2.Identity, window, texture.Uv, Tint.Premultiplied(Color.White, overlay.alpha));
                 continue;
             }

@@ -12,7 +12,7 @@ public sealed class ShapeMasks : IDisposable
 {
     private const int ParticleSide = 64;
 
-    private readonly FrameCache<BoxKey, Texture2D> _boxes = new(Raylib.UnloadTexture);
+    private readonly FrameCache<BoxKey, Texture2D> _boxes = new(GpuTexture.Unload);
     private readonly Lazy<Texture2D> _star = new(() => Make(ParticleSide, ParticleSide, DrawStar));
     private readonly Lazy<Texture2D> _ring = new(() => Make(ParticleSide, ParticleSide, DrawRing));
     private readonly Lazy<Texture2D> _puff = new(() => Make(ParticleSide, ParticleSide, DrawPuff));
@@ -39,7 +39,11 @@ public sealed class ShapeMasks : IDisposable
 
     public void EndFrame() => _boxes.EndFrame();
 
-    private static Texture2D Make(int width, int height, Action<SKCanvas> draw) => GpuTexture.Upload(SkiaCanvas.Draw(width, height, draw));
+    private static Texture2D Make(int width, int height, Action<SKCanvas> draw)
+    {
+        using var image = SkiaCanvas.Draw(width, height, draw);
+        return GpuTexture.Upload(image);
+    }
 
     private static void DrawBox(SKCanvas canvas, BoxKey key)
     {
@@ -105,7 +109,7 @@ public sealed class ShapeMasks : IDisposable
     {
         _boxes.Clear();
         foreach (var mask in new[] { _star, _ring, _puff, _streak })
-            if (mask.IsValueCreated) Raylib.UnloadTexture(mask.Value);
+            if (mask.IsValueCreated) GpuTexture.Unload(mask.Value);
     }
 
     private readonly record struct BoxKey(int Width, int Height, int Radius, int DoubleStroke);

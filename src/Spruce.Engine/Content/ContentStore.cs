@@ -14,14 +14,19 @@ public sealed class ContentStore
 
     public string ScenePath(string name) => Path.Combine(Root, "scenes", name + ".json");
 
+    // Art and Clip may also be called by a host reading an upcoming scene on another thread.
+
     public ArtAsset? Art(string name)
     {
-        if (_art.TryGetValue(name, out var cached)) return cached;
-        var path = Path.Combine(Root, "art", name + ".svg");
-        ArtAsset? art = null;
-        if (IsInside(path) && File.Exists(path) && ReadSize(path) is var (w, h))
-            art = new ArtAsset(name, path, w, h);
-        return _art[name] = art;
+        lock (_art)
+        {
+            if (_art.TryGetValue(name, out var cached)) return cached;
+            var path = Path.Combine(Root, "art", name + ".svg");
+            ArtAsset? art = null;
+            if (IsInside(path) && File.Exists(path) && ReadSize(path) is var (w, h))
+                art = new ArtAsset(name, path, w, h);
+            return _art[name] = art;
+        }
     }
 
     private (int width, int height)? ReadSize(string path)
@@ -32,13 +37,16 @@ public sealed class ContentStore
 
     public AudioClip? Clip(string name)
     {
-        if (_clips.TryGetValue(name, out var cached)) return cached;
-        var path = Path.Combine(Root, "sounds", name + ".wav");
-        AudioClip? clip = null;
-        if (IsInside(path) && File.Exists(path))
-            clip = new AudioClip(name, path, WavLength.Read(path)
-                ?? throw new ContentException(RelativeName(path), "", null, null, "could not be decoded: not a PCM WAV file"));
-        return _clips[name] = clip;
+        lock (_clips)
+        {
+            if (_clips.TryGetValue(name, out var cached)) return cached;
+            var path = Path.Combine(Root, "sounds", name + ".wav");
+            AudioClip? clip = null;
+            if (IsInside(path) && File.Exists(path))
+                clip = new AudioClip(name, path, WavLength.Read(path)
+                    ?? throw new ContentException(RelativeName(path), "", null, null, "could not be decoded: not a PCM WAV file"));
+            return _clips[name] = clip;
+        }
     }
 
     /// <summary>The text of a scene file; a missing file is a content error.</summary>

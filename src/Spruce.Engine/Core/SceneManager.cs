@@ -21,6 +21,18 @@ public sealed class SceneManager
     /// <summary>The scene that will replace the active one, if a load is pending.</summary>
     public string? PendingSceneName => _pending?.Name;
 
+    /// <summary>
+    /// A scene the game expects to load soon (as a loading screen knows its target), so a host can prepare its
+    /// resources meanwhile; cleared whenever a scene is loaded.
+    /// </summary>
+    public string? UpcomingSceneName { get; set; }
+
+    /// <summary>
+    /// Reads a scene file into objects that never start or join play, to see what the scene holds. Safe on another
+    /// thread while play goes on.
+    /// </summary>
+    public Scene Preview(string name) => SceneReader.Read(_engine, name, _engine.Content.ReadScene(name));
+
     /// <summary>Replaces the current scene before the next frame.</summary>
     public void LoadScene(string name) => Request(name, 0);
 
@@ -127,6 +139,7 @@ public sealed class SceneManager
     {
         var file = _engine.Content.ReadScene(name);
         foreach (var root in Active.Roots.ToArray()) _engine.DestroyNow(root);
+        UpcomingSceneName = null;
         Active = SceneReader.Read(_engine, name, file);
         Active.StartFrame = _engine.Time.FrameCount;
         _engine.Input.SceneStarted();

@@ -36,6 +36,8 @@ public sealed class LoadingScene : Behaviour
 
     public override void Start()
     {
+        // The host may prepare the target's pictures while the bar fills.
+        Scenes.UpcomingSceneName = SceneCatalogue.NameOf(SceneNumber);
         LoadingBar.fillAmount = 0;
         barFilled = false;
         LoadingTime = 0.3f;

@@ -65,6 +65,8 @@ public sealed class LoadingSceneTests
     public void The_full_bar_requests_the_catalogue_scene_of_the_number(int number, string scene)
     {
         var (host, _, _) = Loading(number);
+        host.Step();
+        Assert.Equal(scene, host.Engine.Scenes.UpcomingSceneName);
         Assert.True(host.StepUntil(() => Requested(host)));
         Assert.Equal(scene, host.Engine.Scenes.PendingSceneName);
         Assert.Equal(SceneCatalogue.Loading, host.SceneName);

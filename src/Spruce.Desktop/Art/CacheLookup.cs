@@ -1,0 +1,17 @@
+namespace Spruce.Desktop.Art;
+
+/// <summary>What the raster cache found for a key.</summary>
+public enum CacheLookup
+{
+    Hit,
+    Missing,
+
+    /// <summary>Drawn from an older version of the SVG.</summary>
+    Stale,
+
+    /// <summary>Cut short or damaged, as by a crash while it was written.</summary>
+    Torn,
+
+    /// <summary>Not an entry of this game's format, or of another picture or size.</summary>
+    Foreign,
+}

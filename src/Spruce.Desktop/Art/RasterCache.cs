@@ -1,0 +1,184 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Spruce.Desktop.Art;
+
+/// <summary>
+/// Drawn pictures kept on disk, so a later start uploads ready pixels instead of parsing and rasterizing. An entry is
+/// used only when its header matches the picture, the SVG's content and the size, and its pixels match their checksum;
+/// anything else is drawn again and overwrites it. The folder may be deleted at any time; it is kept under a byte
+/// limit by dropping the entries used longest ago. Safe from several threads and processes.
+/// </summary>
+public sealed class RasterCache
+{
+    public const long DefaultByteLimit = 512L * 1024 * 1024;
+
+    private const string Extension = ".raster";
+    private const int FormatVersion = 1;
+    private const int HashSize = 32;
+    private static readonly byte[] Magic = Encoding.ASCII.GetBytes("SPRUCEPX");
+
+    // magic, version, width, height, name hash, content hash, pixel hash
+    private static readonly int HeaderSize = Magic.Length + 3 * sizeof(int) + 3 * HashSize;
+
+    private readonly object _sizeLock = new();
+    private readonly long _byteLimit;
+    private long? _bytes;
+
+    public RasterCache(string folder, long byteLimit = DefaultByteLimit)
+    {
+        Folder = folder;
+        _byteLimit = byteLimit;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Whether the folder holds no entry at all, as on a first start or after it was deleted.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            try { return !Directory.Exists(Folder) || !Entries().Any(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+        }
+    }
+
+    public string EntryPath(RasterKey key) => Path.Combine(Folder, Convert.ToHexStringLower(key.NameHash, 0, 16) + Extension);
+
+    /// <summary>The cached pixels of the key, or null with why there are none.</summary>
+    public RasterImage? Read(RasterKey key, out CacheLookup lookup)
+    {
+        var path = EntryPath(key);
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var image = Read(file, key, out lookup);
+            if (image is not null) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return image;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            lookup = CacheLookup.Missing;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lookup = CacheLookup.Torn;
+            return null;
+        }
+    }
+
+    /// <summary>Stores the pixels under the key; a cache that cannot be written is only a slower start.</summary>
+    public void Write(RasterKey key, RasterImage image)
+    {
+        var path = EntryPath(key);
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var header = Header(key, SHA256.HashData(image.Pixels));
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                file.Write(header);
+                file.Write(image.Pixels);
+                // No flush to the disk: a crash may tear the entry, and a torn entry is found and drawn again.
+            }
+            File.Move(temporary, path, overwrite: true);
+            Added(header.Length + image.ByteCount);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private static RasterImage? Read(SafeFileHandle file, RasterKey key, out CacheLookup lookup)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        var read = RandomAccess.Read(file, header, 0);
+        var start = Math.Min(read, Magic.Length);
+        if (!header[..start].SequenceEqual(Magic.AsSpan(0, start)))
+        {
+            lookup = CacheLookup.Foreign;
+            return null;
+        }
+        if (read < HeaderSize)
+        {
+            lookup = CacheLookup.Torn;
+            return null;
+        }
+        var expected = Header(key, new byte[HashSize]);
+        var names = Magic.Length + 3 * sizeof(int) + HashSize;
+        if (!header[..names].SequenceEqual(expected.AsSpan(0, names)))
+        {
+            lookup = CacheLookup.Foreign;
+            return null;
+        }
+        if (!header[names..(names + HashSize)].SequenceEqual(key.ContentHash))
+        {
+            lookup = CacheLookup.Stale;
+            return null;
+        }
+        var image = new RasterImage(key.Width, key.Height);
+        if (RandomAccess.GetLength(file) != HeaderSize + image.ByteCount
+            || RandomAccess.Read(file, image.Pixels, HeaderSize) != image.ByteCount
+            || !SHA256.HashData(image.Pixels).AsSpan().SequenceEqual(header[(names + HashSize)..]))
+        {
+            image.Dispose();
+            lookup = CacheLookup.Torn;
+            return null;
+        }
+        lookup = CacheLookup.Hit;
+        return image;
+    }
+
+    private static byte[] Header(RasterKey key, byte[] pixelHash)
+    {
+        var header = new byte[HeaderSize];
+        var at = header.AsSpan();
+        Magic.CopyTo(at);
+        at = at[Magic.Length..];
+        BinaryPrimitives.WriteInt32LittleEndian(at, FormatVersion);
+        BinaryPrimitives.WriteInt32LittleEndian(at[4..], key.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(at[8..], key.Height);
+        at = at[12..];
+        key.NameHash.CopyTo(at);
+        key.ContentHash.CopyTo(at[HashSize..]);
+        pixelHash.CopyTo(at[(2 * HashSize)..]);
+        return header;
+    }
+
+    // The folder's size is counted once, then kept up to date by this process's own writes.
+    private void Added(long bytes)
+    {
+        lock (_sizeLock)
+        {
+            _bytes = (_bytes ?? FolderBytes()) + bytes;
+            if (_bytes > _byteLimit) _bytes = Trim(_byteLimit * 3 / 4);
+        }
+    }
+
+    private IEnumerable<FileInfo> Entries() =>
+        new DirectoryInfo(Folder).EnumerateFiles("*" + Extension + "*").Where(f => f.Name.EndsWith(Extension) || f.Name.EndsWith(".tmp"));
+
+    private long FolderBytes() => Entries().Sum(f => f.Length);
+
+    /// <summary>Deletes the entries used longest ago until the folder holds at most the given bytes; gives what is left.</summary>
+    private long Trim(long keep)
+    {
+        var entries = Entries().OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+        long total = 0;
+        foreach (var entry in entries)
+        {
+            total += entry.Length;
+            if (total <= keep) continue;
+            try { entry.Delete(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            total -= entry.Length;
+        }
+        return total;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Security.Cryptography;
+using Spruce.Desktop.Art;
+using Spruce.Engine;
+
+namespace Spruce.Desktop.Tests.Art;
+
+/// <summary>The disk cache of drawn pictures: used when it matches, found out and drawn again when it does not.</summary>
+public sealed class RasterCacheTests : IDisposable
+{
+    private readonly ArtFolder _folder = new();
+    private readonly ArtAsset _red;
+    private readonly RasterCache _cache;
+    private readonly RasterKey _key;
+
+    public RasterCacheTests()
+    {
+        _red = _folder.Square("red", "#FF0000");
+        _cache = new RasterCache(_folder.CacheFolder);
+        _key = RasterKey.For(_red.Path, 40, 40);
+    }
+
+    public static TheoryData<string, CacheLookup> Faults => new()
+    {
+        { "drawn from an older SVG", CacheLookup.Stale },
+        { "cut short", CacheLookup.Torn },
+        { "a damaged pixel", CacheLookup.Torn },
+        { "another picture's entry", CacheLookup.Foreign },
+        { "not an entry at all", CacheLookup.Foreign },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_faulty_entry_is_found_out_and_the_picture_drawn_again(string fault, CacheLookup found)
+    {
+        LeaveBlueEntry(fault);
+
+        Assert.Null(_cache.Read(_key, out var lookup));
+        Assert.Equal(found, lookup);
+        Assert.Equal([ArtFolder.Red], Draw());
+        using var redrawn = _cache.Read(_key, out lookup);
+        Assert.Equal(CacheLookup.Hit, lookup);
+    }
+
+    [Fact]
+    public void A_matching_entry_is_uploaded_as_it_is_without_drawing_the_svg()
+    {
+        using (var blue = Blue()) _cache.Write(_key, blue);
+
+        Assert.Equal([ArtFolder.Blue], Draw());
+    }
+
+    [Fact]
+    public void The_cache_stays_under_its_limit_and_may_be_deleted_at_any_time()
+    {
+        var small = new RasterCache(_folder.CacheFolder, byteLimit: 3 * 40 * 40 * 4);
+        using var blue = Blue();
+        for (var size = 1; size <= 10; size++) small.Write(_key with { Width = 40, Height = 40, Source = $"{_red.Path}#{size}" }, blue);
+        Assert.True(Directory.EnumerateFiles(_folder.CacheFolder).Sum(f => new FileInfo(f).Length) <= 3 * 40 * 40 * 4);
+
+        Directory.Delete(_folder.CacheFolder, recursive: true);
+        Assert.Null(small.Read(_key, out var lookup));
+        Assert.Equal(CacheLookup.Missing, lookup);
+        Assert.Equal([ArtFolder.Red], Draw());
+    }
+
+    private List<uint> Draw()
+    {
+        var store = new CountingTextureStore();
+        using (var art = new ArtTextures(new GameLog(), 1, store, _cache)) art.MakeNow([(_red, 1f)]);
+        return store.MiddlePixels;
+    }
+
+    private void LeaveBlueEntry(string fault)
+    {
+        using var blue = Blue();
+        var path = _cache.EntryPath(_key);
+        switch (fault)
+        {
+            case "drawn from an older SVG":
+                _cache.Write(_key with { ContentHash = SHA256.HashData("<svg/>"u8) }, blue);
+                break;
+            case "cut short":
+                _cache.Write(_key, blue);
+                using (var file = File.OpenWrite(path)) file.SetLength(file.Length - 100);
+                break;
+            case "a damaged pixel":
+                _cache.Write(_key, blue);
+                var bytes = File.ReadAllBytes(path);
+                bytes[^1] ^= 0x10;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "another picture's entry":
+                var other = _key with { Source = _folder.Square("other", "#0000FF").Path };
+                _cache.Write(other, blue);
+                File.Copy(_cache.EntryPath(other), path, overwrite: true);
+                break;
+            case "not an entry at all":
+                Directory.CreateDirectory(_cache.Folder);
+                File.WriteAllBytes(path, RandomNumberGenerator.GetBytes(7000));
+                break;
+        }
+    }
+
+    private static RasterImage Blue()
+    {
+        var image = new RasterImage(40, 40);
+        var pixels = image.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)0, (byte)0, (byte)255, (byte)255);
+        return image;
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
