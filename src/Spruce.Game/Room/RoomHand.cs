@@ -37,6 +37,23 @@ public sealed class RoomHand
         if (camera is not null) location = camera.ScreenToWorldPoint(_engine.Input.PointerPosition) with { Z = 0 };
     }
 
+    /// <summary>The finger went down: the touch point is read, and true when the room is free to test its objects.</summary>
+    public bool TouchDown()
+    {
+        ReadTouchPoint();
+        return !stop;
+    }
+
+    /// <summary>
+    /// A drag frame: the held tool follows the finger and, if it moved, the room's step for it runs; the frame ends by
+    /// recording the tool's position unless that step returned true (it finished a task or let the tool go).
+    /// </summary>
+    public void DragFrame(Func<bool> heldStep)
+    {
+        if (!Drag() || heldStep()) return;
+        EndDragFrame();
+    }
+
     /// <summary>
     /// Takes a tool into the hand: hints shown first, then the lock, the click, the drag layer and the way back.
     /// <paramref name="backTo"/> is the layer the lift puts it back on. Several pick-ups in one touch add up their hints.

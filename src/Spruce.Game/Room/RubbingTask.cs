@@ -24,6 +24,21 @@ public sealed class RubbingTask
         _finished = finished;
     }
 
+    /// <summary>One layer (a crack) whose whole finish, click and loop included, is the room's own.</summary>
+    public static RubbingTask OneLayer(GameObject? tool, Sprite? layer, AudioClip? loop, Action finished) =>
+        new(tool, layer is null ? [] : [layer], loop, finished)
+        {
+            ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
+        };
+
+    /// <summary>The first of the tasks whose tool is in the hand, or null.</summary>
+    public static RubbingTask? HeldIn(RoomHand hand, params ReadOnlySpan<RubbingTask> tasks)
+    {
+        foreach (var task in tasks)
+            if (hand.Holds(task.Tool)) return task;
+        return null;
+    }
+
     public GameObject? Tool { get; }
 
     /// <summary>Hints parallel to the layers; a finished layer's hint is destroyed (or hidden, with <see cref="HidesHints"/>).</summary>
