@@ -65,7 +65,8 @@ public sealed class ShellFlowTests
         var buttons = host.Get<UIEffectAndAdsScript>("UI").UIButtons.Select(b => b.Name);
         Assert.Equal(["BackButton", "ReceptionCard"], buttons);
         Assert.Equal(2, host.Get<GoToNextSceneWithLoadingScript>("ReceptionCard").sceneNumber);
-        foreach (var locked in new[] { "BedroomCard", "WashroomCard", "KitchenCard", "PoolCard" })
+        Assert.Equal(5, host.Get<GoToNextSceneWithLoadingScript>("KitchenCard").sceneNumber);
+        foreach (var locked in new[] { "BedroomCard", "WashroomCard", "PoolCard" })
             Assert.Null(host.Object(locked).GetComponent<Button>());
     }
 }
