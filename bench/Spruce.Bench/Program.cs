@@ -3,31 +3,39 @@ using Spruce.Engine.Headless;
 using Spruce.Game;
 using Spruce.Game.Shell;
 using Spruce.Game.Tests.Rooms;
+using Spruce.Game.Tests.Rooms.Kitchen;
 
-// Headless cost of one frame of the reception while a scripted player cleans and repairs it.
+// Headless cost of one frame of a room while a scripted player cleans and repairs it, room by room.
 // Run in Release: dotnet run --project bench/Spruce.Bench -c Release
 var content = ContentStore.Locate(AppContext.BaseDirectory) ?? ContentStore.Locate(Environment.CurrentDirectory)
     ?? throw new InvalidOperationException("content folder not found");
 
-FrameCosts Play()
+FrameCosts Play(string scene, Action<ScriptedPlayer> script)
 {
     GameStatics.ResetForNewRun();
     var host = new HeadlessHost(content, [typeof(GameBoot).Assembly], seed: 3);
     GameBoot.Configure(host.Engine, demoAds: false);
     host.Engine.Audio.KeepHistory = false;
     host.Engine.Effects.KeepHistory = false;
-    host.Load(SceneCatalogue.Reception);
+    host.Load(scene);
     host.StepSeconds(3.1);
     host.Costs = new FrameCosts();
-    ReceptionScript.PlayWholeRoom(new ScriptedPlayer(host));
+    script(new ScriptedPlayer(host));
     return host.Costs;
 }
 
-for (var warm = 0; warm < 3; warm++) Play();
-var costs = Play();
-var micros = costs.Microseconds.Order().ToArray();
-var bytes = costs.AllocatedBytes.Order().ToArray();
 double At(double[] sorted, double q) => sorted[(int)Math.Min(sorted.Length - 1, Math.Floor(q * sorted.Length))];
-Console.WriteLine($"frames: {micros.Length}");
-Console.WriteLine($"microseconds per frame: median {At(micros, 0.5):F1}, p99 {At(micros, 0.99):F1}, max {micros[^1]:F1}");
-Console.WriteLine($"bytes allocated per frame: median {bytes[bytes.Length / 2]}, p99 {bytes[(int)(bytes.Length * 0.99)]}, mean {bytes.Average():F0}");
+
+void Measure(string scene, Action<ScriptedPlayer> script)
+{
+    for (var warm = 0; warm < 3; warm++) Play(scene, script);
+    var costs = Play(scene, script);
+    var micros = costs.Microseconds.Order().ToArray();
+    var bytes = costs.AllocatedBytes.Order().ToArray();
+    Console.WriteLine($"{scene}, frames: {micros.Length}");
+    Console.WriteLine($"microseconds per frame: median {At(micros, 0.5):F1}, p99 {At(micros, 0.99):F1}, max {micros[^1]:F1}");
+    Console.WriteLine($"bytes allocated per frame: median {bytes[bytes.Length / 2]}, p99 {bytes[(int)(bytes.Length * 0.99)]}, mean {bytes.Average():F0}");
+}
+
+Measure(SceneCatalogue.Reception, player => ReceptionScript.PlayWholeRoom(player));
+Measure(SceneCatalogue.Kitchen, player => KitchenScript.PlayWholeRoom(player));
