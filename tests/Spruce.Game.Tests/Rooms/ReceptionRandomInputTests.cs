@@ -13,23 +13,13 @@ public class ReceptionRandomInputTests
     {
         var host = ReceptionSceneTests.StartReception(seed);
         var room = host.Get<CleaningAndRepairingScript>();
+        var player = new ScriptedPlayer(host);
         var random = new Random(seed);
         Vector3 RandomPoint() => new((float)(random.NextDouble() * 18 - 9), (float)(random.NextDouble() * 9.6 - 4.8), 0);
 
         for (var gesture = 0; gesture < 2500; gesture++)
         {
-            var at = RandomPoint();
-            host.PointerDown(at);
-            host.Step();
-            var moves = random.Next(0, 12);
-            for (var i = 0; i < moves; i++)
-            {
-                at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
-                host.PointerMove(at);
-                host.Step(random.Next(1, 3));
-            }
-            host.PointerUp();
-            host.Step(random.Next(1, 4));
+            player.RandomGesture(random, RandomPoint());
 
             Assert.Equal(room.arrayOfFloorDirt.Count, room.indicators1.Count);
             Assert.Equal(room.arrayOfFloorDirt.Count, room.ps1.Count);

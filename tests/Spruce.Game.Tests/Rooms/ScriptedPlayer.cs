@@ -82,6 +82,22 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         return MoveTo(from, to);
     }
 
+    /// <summary>One random gesture from a point: down, up to eleven random moves of a frame or two, up, a few idle frames.</summary>
+    public void RandomGesture(Random random, Vector3 at)
+    {
+        host.PointerDown(at);
+        host.Step();
+        var moves = random.Next(0, 12);
+        for (var i = 0; i < moves; i++)
+        {
+            at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
+            host.PointerMove(at);
+            host.Step(random.Next(1, 3));
+        }
+        host.PointerUp();
+        host.Step(random.Next(1, 4));
+    }
+
     /// <summary>Circles the finger around a centre for the given frames, counter-clockwise when <paramref name="anticlockwise"/>.</summary>
     public void Circle(Vector3 centre, bool anticlockwise, int frames, float radius = 1.0f, float degreesPerFrame = 4f)
     {

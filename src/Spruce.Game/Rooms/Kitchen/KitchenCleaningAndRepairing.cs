@@ -172,14 +172,15 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
 
     public void OnTouchEnded()
     {
-        var item = _hand.selectedItem;
-        if (item is null) return;
+        if (_hand.selectedItem is not { } item) return;
         RoomSounds.StopLoop();
-        if (!interactableItems.Contains(item))
-        {
-            _hand.Drop();
-            return;
-        }
+        if (interactableItems.Contains(item)) SetDownOrPutBack(item);
+        else _hand.Drop();
+    }
+
+    /// <summary>An item let go over a placing area stays there; anywhere else it goes back to where it was taken.</summary>
+    private void SetDownOrPutBack(GameObject item)
+    {
         if (_placing.place) PlacingAreas.SetDown(item, interactableItems, SortingLayers.Interactable, _placed);
         else _hand.PutBack(SortingLayers.Interactable);
         _hand.Release();

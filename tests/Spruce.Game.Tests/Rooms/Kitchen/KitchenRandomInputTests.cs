@@ -12,25 +12,13 @@ public class KitchenRandomInputTests
     public void Thousands_of_random_taps_and_drags_break_nothing(int seed, bool inOvenPopUp)
     {
         var (player, room) = KitchenSceneTests.Playing(seed);
-        var host = player.Host;
         if (inOvenPopUp) KitchenScript.OpenPopUp(player);
         var random = new Random(seed);
         Vector3 RandomPoint() => new((float)(random.NextDouble() * 23.4 - 11.7), (float)(random.NextDouble() * 10 - 5), 0);
 
         for (var gesture = 0; gesture < 2500; gesture++)
         {
-            var at = RandomPoint();
-            host.PointerDown(at);
-            host.Step();
-            var moves = random.Next(0, 12);
-            for (var i = 0; i < moves; i++)
-            {
-                at += new Vector3((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5), 0);
-                host.PointerMove(at);
-                host.Step(random.Next(1, 3));
-            }
-            host.PointerUp();
-            host.Step(random.Next(1, 4));
+            player.RandomGesture(random, RandomPoint());
 
             Assert.Equal(room.arrayOfFloorDirt.Count, room.indicators1.Count);
             Assert.Equal(room.arrayOfFloorDirt.Count, room.ps1.Count);
