@@ -7,7 +7,8 @@ namespace Spruce.Game.Rooms.Kitchen;
 /// <summary>
 /// The kitchen: seven tasks (mop, brush, sponge, garbage, glue gun, flower pot, the oven repair), a few toys (light
 /// switch, curtains, the coin jar and snack machine, items set down on shelves) and the next button once `tasks` is
-/// empty. The room tests live in the .Room file, the coin cycle in .Coins, the oven and its pop-up in .Oven.
+/// empty. The room tests live in the .Room file, the coin cycle in .Coins, the oven in .Oven, its repair pop-up in
+/// .PopUp (lid and screws) and .Wiring (welds, transmitter wires, display).
 /// </summary>
 public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch, ITurnListener
 {
