@@ -3,6 +3,7 @@ using Spruce.Engine.Headless;
 using Spruce.Game;
 using Spruce.Game.Shell;
 using Spruce.Game.Tests.Rooms;
+using Spruce.Game.Tests.Rooms.Kitchen;
 using Spruce.Game.Tests.Rooms.Pool;
 using Spruce.Game.Tests.Rooms.Washroom;
 
@@ -40,4 +41,5 @@ void Measure(string room, string scene, Action<ScriptedPlayer> script)
 Measure("reception", SceneCatalogue.Reception, p => ReceptionScript.PlayWholeRoom(p));
 Measure("bedroom", SceneCatalogue.Bedroom, BedroomBench.Play);
 Measure("washroom", SceneCatalogue.Washroom, p => WashroomScript.PlayWholeRoom(p));
+Measure("kitchen", SceneCatalogue.Kitchen, p => KitchenScript.PlayWholeRoom(p));
 Measure("pool", SceneCatalogue.SwimmingPool, p => PoolScript.PlayWholeRoom(p));

@@ -1,4 +1,5 @@
 using Spruce.Game.Room;
+using Spruce.Game.Rooms.Kitchen;
 using Spruce.Game.Rooms.Reception;
 using Spruce.Game.Shell;
 
@@ -19,5 +20,6 @@ public static class GameStatics
         RateUsScript.iterationCounter = 0;
         handleRotation.ResetForNewRun();
         CleaningAndRepairingScript.anticlockwise = false;
+        KitchenCleaningAndRepairing.anticlockwise = false;
     }
 }

@@ -24,6 +24,13 @@ public sealed class RubbingTask
         _finished = finished;
     }
 
+    /// <summary>One layer (a crack) whose whole finish, click and loop included, is the room's own.</summary>
+    public static RubbingTask OneLayer(GameObject? tool, Sprite? layer, AudioClip? loop, Action finished) =>
+        new(tool, layer is null ? [] : [layer], loop, finished)
+        {
+            ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
+        };
+
     public GameObject? Tool { get; }
 
     /// <summary>Hints parallel to the layers; a finished layer's hint is destroyed (or hidden, with <see cref="HidesHints"/>).</summary>

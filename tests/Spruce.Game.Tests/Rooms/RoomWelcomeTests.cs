@@ -10,6 +10,7 @@ public sealed class RoomWelcomeTests
     [InlineData(SceneCatalogue.Reception)]
     [InlineData(SceneCatalogue.Bedroom)]
     [InlineData(SceneCatalogue.Washroom)]
+    [InlineData(SceneCatalogue.Kitchen)]
     [InlineData(SceneCatalogue.SwimmingPool)]
     public void The_screen_clears_while_the_welcome_box_is_still_fully_shown(string room)
     {

@@ -84,6 +84,7 @@ public sealed class ShellFlowTests
     [InlineData("ReceptionCard", 2)]
     [InlineData("BedroomCard", 3)]
     [InlineData("WashroomCard", 4)]
+    [InlineData("KitchenCard", 5)]
     [InlineData("PoolCard", 6)]
     public void A_room_card_is_a_button_with_its_effects_that_opens_its_room(string card, int scene)
     {
