@@ -35,7 +35,7 @@ public static class DesktopApp
     /// <paramref name="cacheHome"/>, else the tests' own.
     /// </summary>
     public static AppRun Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null,
-        string? cacheHome = null)
+        string? cacheHome = null, TimeSpan? limit = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -55,10 +55,10 @@ public static class DesktopApp
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit ?? Limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+            throw new TimeoutException($"the game did not end within {(limit ?? Limit).TotalSeconds} s: {string.Join(' ', args)}");
         }
         return new AppRun(process.ExitCode, output.Result, errors.Result);
     }
