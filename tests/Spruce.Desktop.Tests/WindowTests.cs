@@ -121,7 +121,7 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
-    public void A_broken_picture_that_no_scene_shows_yet_is_refused_as_the_art_is_prepared()
+    public void A_broken_picture_of_the_scene_is_refused_with_one_line_and_no_trace()
     {
         NeedsDisplay.OrSkip();
         var content = Path.Combine(DesktopApp.DataFolder(), "content");
@@ -131,12 +131,13 @@ public sealed class WindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        File.WriteAllText(Path.Combine(content, "art", "unused.svg"), "");
+        // Pictures are read when a scene needs them; a broken one nobody shows is never opened.
+        File.WriteAllText(Path.Combine(content, "art", "crate.svg"), "");
 
         var run = DesktopApp.Run(["--content", content, "--scene", "Narrow", "--data-dir", DesktopApp.DataFolder(), "--frames", "3", "--mute"]);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("art/unused.svg: not a readable SVG picture", run.Errors);
+        Assert.Contains("art/crate.svg: not a readable SVG picture", run.Errors);
         Assert.DoesNotContain("Exception", run.Errors);
     }
 
