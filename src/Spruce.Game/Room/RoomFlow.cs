@@ -11,17 +11,22 @@ public static class RoomFlow
     public const float IntroFade = 1f;
     public const float PopUpOpenWait = 1f;
 
-    /// <summary>The shared start of a room: banner hidden, the room's own resets, its camera aspect, input locked.</summary>
-    public static void StartUp(Behaviour room, RoomHand hand, float aspect, Action resetOwnState)
+    /// <summary>
+    /// The shared start of a room: banner hidden, the room's own resets, its camera aspect, input locked, and the
+    /// intro (<see cref="Appear"/>) started with its speech box.
+    /// </summary>
+    public static void StartUp(Behaviour room, RoomHand hand, float aspect, Action resetOwnState, GameObject dialogueBox,
+        Action? onFadeStart = null)
     {
         Adverts.Service.HideBanner();
         resetOwnState();
         if (room.Engine.MainCamera is { } camera) camera.aspect = aspect;
         hand.stop = true;
+        room.StartRoutine(Appear(dialogueBox, hand, onFadeStart));
     }
 
     /// <summary>The intro: after 2 s the speech box fades out over 1 s, then the finger is free.</summary>
-    public static IEnumerator Appear(GameObject dialogueBox, RoomHand hand, Action? onFadeStart = null)
+    private static IEnumerator Appear(GameObject dialogueBox, RoomHand hand, Action? onFadeStart = null)
     {
         yield return new WaitForSeconds(IntroWait);
         onFadeStart?.Invoke();

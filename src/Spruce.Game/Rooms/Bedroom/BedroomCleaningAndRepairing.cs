@@ -86,8 +86,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         _drawers = new PictureToggles([], drawers, open) { OpenSound = drawerOpenSound, CloseSound = drawerCloseSound };
         SetUpThings();
         SetUpPopUp();
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState);
-        StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState, DialogueBox);
     }
 
     private void ResetState()

@@ -104,8 +104,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         if (Curtain2 is not null) _curtain2 = new PositionToggle(Curtain2, CurtainUp, CurtainDown, CurtainSeconds);
         _placing = new PlacingAreas(placingArea);
         _placed = new PlacedOrder(StackingRule.AboveHighestUnlessSame, startOrder: 3);
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState);
-        StartRoutine(RoomFlow.Appear(DialogueBox, _hand, onFadeStart: () => Visibility.Show(indicator14)));
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.Show(indicator14));
     }
 
     /// <summary>A cleaning task of the kitchen: its dirt, hints and effects parallel, the cheer and a task off the list at the end.</summary>

@@ -131,7 +131,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         _placed = new PlacedOrder(StackingRule.AboveHighest, StartOrder);
         CreateBoardTask();
         CreateTileTasks();
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState);
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState, DialogueBox);
         itemActive.AddRange(tileRepairingItems.Select(_ => false));
         tileRepairingItemsCopy.AddRange(tileRepairingItems);
         indicators7c.AddRange(indicators7);
@@ -140,7 +140,6 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         ps7c.AddRange(ps7);
         ps8c.AddRange(ps8);
         ps9c.AddRange(ps9);
-        StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
     }
 
     private void ResetState()
@@ -186,10 +185,8 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
     /// <summary>The step of the held tool; true when it ended the frame.</summary>
     bool IRoomTests.HeldToolStep()
     {
+        if (CleaningStep.Run(_hand, _garbage, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
-        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
         if (interactableItems.Contains(held)) return _placing.Test(_hand.HeldBox);
         if (_hand.Holds(skimmer)) return SkimmerStep();
         if (_hand.Holds(glueGun)) return _glue.Rub(_hand);

@@ -112,8 +112,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _placed = new PlacedOrder(StackingRule.AbovePrevious);
         _keySpots = new SnapSpots(keyplacingArea, HitBoxes.Collider);
         _nutPlaces = new SnapSpots([place1, place2], HitBoxes.Collider) { Taken = placed };
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.ReceptionAspect, ResetState);
-        StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.ReceptionAspect, ResetState, DialogueBox);
     }
 
     private void ResetState()

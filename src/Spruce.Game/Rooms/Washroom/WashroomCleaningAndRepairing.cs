@@ -92,8 +92,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         SetUpTaps();
         SetUpStorage();
         SetUpPopUp();
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.WashroomAspect, ResetState);
-        StartRoutine(RoomFlow.Appear(DialogueBox, _hand));
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.WashroomAspect, ResetState, DialogueBox);
     }
 
     private void ResetState()
@@ -137,11 +136,8 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
     bool IRoomTests.HeldToolStep()
     {
+        if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
-        if (_hand.Holds(MopObject)) return _mop.Rub(_hand);
-        if (_hand.Holds(BrushObject)) return _brush.Rub(_hand);
-        if (_hand.Holds(SpongeObject)) return _sponge.Rub(_hand);
-        if (_garbage.IsGarbage(held)) return _garbage.TryDrop(_hand);
         if (PopUpDragStep()) return true;
         if (items.Contains(held)) return TryStore(held);
         return false;
