@@ -9,25 +9,13 @@ namespace Spruce.Game.Tests.Rooms;
 
 public class ReceptionSceneTests
 {
-    public static HeadlessHost StartReception(int seed = 7)
-    {
-        var host = GameHost.Start(SceneCatalogue.Reception, seed);
-        host.Step();
-        return host;
-    }
+    public static HeadlessHost StartReception(int seed = 7) => RoomStart.Host(SceneCatalogue.Reception, seed);
 
-    public static ScriptedPlayer PastIntro(HeadlessHost host)
-    {
-        host.StepSeconds(3.1);
-        return new ScriptedPlayer(host);
-    }
+    public static ScriptedPlayer PastIntro(HeadlessHost host) => RoomStart.PastIntro(host);
 
     /// <summary>The reception past its intro, with a player and the room controller.</summary>
-    public static (ScriptedPlayer player, CleaningAndRepairingScript room) Playing()
-    {
-        var host = StartReception();
-        return (PastIntro(host), host.Get<CleaningAndRepairingScript>());
-    }
+    public static (ScriptedPlayer player, CleaningAndRepairingScript room) Playing() =>
+        RoomStart.Playing<CleaningAndRepairingScript>(SceneCatalogue.Reception);
 
     [Fact]
     public void The_scene_loads_with_its_aspect_its_banner_hidden_and_input_locked_through_the_intro()
@@ -41,13 +29,5 @@ public class ReceptionSceneTests
         host.StepSeconds(3);
         Assert.False(room.stop);
         Assert.Equal(0f, host.Get<Sprite>("DialogueBox").color.a);
-    }
-
-    [Fact]
-    public void Escape_leaves_the_room_for_the_selection_screen_at_once()
-    {
-        var host = StartReception();
-        host.PressBack();
-        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
     }
 }

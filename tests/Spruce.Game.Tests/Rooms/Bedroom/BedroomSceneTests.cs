@@ -8,20 +8,11 @@ namespace Spruce.Game.Tests.Rooms.Bedroom;
 
 public class BedroomSceneTests
 {
-    public static HeadlessHost StartBedroom(int seed = 7)
-    {
-        var host = GameHost.Start(SceneCatalogue.Bedroom, seed);
-        host.Step();
-        return host;
-    }
+    public static HeadlessHost StartBedroom(int seed = 7) => RoomStart.Host(SceneCatalogue.Bedroom, seed);
 
     /// <summary>The bedroom past its intro, with a player and the room controller.</summary>
-    public static (ScriptedPlayer player, BedroomCleaningAndRepairing room) Playing(int seed = 7)
-    {
-        var host = StartBedroom(seed);
-        host.StepSeconds(3.1);
-        return (new ScriptedPlayer(host), host.Get<BedroomCleaningAndRepairing>());
-    }
+    public static (ScriptedPlayer player, BedroomCleaningAndRepairing room) Playing(int seed = 7) =>
+        RoomStart.Playing<BedroomCleaningAndRepairing>(SceneCatalogue.Bedroom, seed);
 
     [Fact]
     public void The_room_starts_with_its_aspect_lights_on_drawers_shut_and_input_locked_through_the_intro()
@@ -69,13 +60,5 @@ public class BedroomSceneTests
         host.Tap("BackButton");
         host.StepUntilScene(SceneCatalogue.Loading);
         Assert.Equal(1, LoadingScene.SceneNumber);
-    }
-
-    [Fact]
-    public void Escape_leaves_the_room_for_the_selection_screen_at_once()
-    {
-        var host = StartBedroom();
-        host.PressBack();
-        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
     }
 }

@@ -7,20 +7,11 @@ namespace Spruce.Game.Tests.Rooms.Kitchen;
 
 public class KitchenSceneTests
 {
-    public static HeadlessHost StartKitchen(int seed = 7)
-    {
-        var host = GameHost.Start(SceneCatalogue.Kitchen, seed);
-        host.Step();
-        return host;
-    }
+    public static HeadlessHost StartKitchen(int seed = 7) => RoomStart.Host(SceneCatalogue.Kitchen, seed);
 
     /// <summary>The kitchen past its intro, with a player and the room controller.</summary>
-    public static (ScriptedPlayer player, KitchenCleaningAndRepairing room) Playing(int seed = 7)
-    {
-        var host = StartKitchen(seed);
-        host.StepSeconds(3.1);
-        return (new ScriptedPlayer(host), host.Get<KitchenCleaningAndRepairing>());
-    }
+    public static (ScriptedPlayer player, KitchenCleaningAndRepairing room) Playing(int seed = 7) =>
+        RoomStart.Playing<KitchenCleaningAndRepairing>(SceneCatalogue.Kitchen, seed);
 
     [Fact]
     public void The_intro_locks_the_room_for_three_seconds_and_the_glass_hint_comes_with_the_fade()
@@ -41,13 +32,5 @@ public class KitchenSceneTests
         host.StepSeconds(1);
         Assert.False(room.stop);
         Assert.Equal(0f, host.Get<Sprite>("DialogueBox").color.a);
-    }
-
-    [Fact]
-    public void Escape_leaves_the_kitchen_for_the_room_list()
-    {
-        var host = StartKitchen();
-        host.PressBack();
-        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
     }
 }

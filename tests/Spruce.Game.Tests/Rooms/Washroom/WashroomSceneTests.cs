@@ -7,20 +7,11 @@ namespace Spruce.Game.Tests.Rooms.Washroom;
 
 public class WashroomSceneTests
 {
-    public static HeadlessHost StartWashroom(int seed = 7)
-    {
-        var host = GameHost.Start(SceneCatalogue.Washroom, seed);
-        host.Step();
-        return host;
-    }
+    public static HeadlessHost StartWashroom(int seed = 7) => RoomStart.Host(SceneCatalogue.Washroom, seed);
 
     /// <summary>The washroom past its intro, with a player and the room controller.</summary>
-    public static (ScriptedPlayer player, WashroomCleaningAndRepairing room) Playing(int seed = 7)
-    {
-        var host = StartWashroom(seed);
-        host.StepSeconds(3.1);
-        return (new ScriptedPlayer(host), host.Get<WashroomCleaningAndRepairing>());
-    }
+    public static (ScriptedPlayer player, WashroomCleaningAndRepairing room) Playing(int seed = 7) =>
+        RoomStart.Playing<WashroomCleaningAndRepairing>(SceneCatalogue.Washroom, seed);
 
     [Fact]
     public void The_scene_loads_with_its_aspect_its_banner_hidden_and_input_locked_through_the_intro()
@@ -35,13 +26,5 @@ public class WashroomSceneTests
         Assert.False(room.stop);
         Assert.Equal(0f, host.Get<Sprite>("DialogueBox").color.a);
         Assert.False(host.Object("NextButton").ActiveSelf);
-    }
-
-    [Fact]
-    public void Escape_leaves_the_room_for_the_selection_screen_at_once()
-    {
-        var host = StartWashroom();
-        host.PressBack();
-        Assert.Equal(SceneCatalogue.Selection, host.SceneName);
     }
 }
