@@ -31,7 +31,6 @@ public sealed class FrameLoop(
     private Task<List<(ArtAsset asset, float scale)>>? _upcomingArt;
 
     public FrameStats Stats { get; } = new() { Tour = options.SceneChanges is { } n ? new SceneTour(engine, n) : null };
-    public SceneSwitchStats SceneStats { get; } = new();
 
     public void Run()
     {
@@ -90,7 +89,7 @@ public sealed class FrameLoop(
         _input.Collect();
         graphics.Renderer.EndFrame();
         Stats.Add(updated, drawn - updated, _pacer.ElapsedMilliseconds);
-        SceneStats.Add(engine.Scenes.ActiveSceneName, switched, _pacer.ElapsedMilliseconds);
+        Stats.Scenes.Add(engine.Scenes.ActiveSceneName, switched, _pacer.ElapsedMilliseconds);
     }
 
     // A fresh scene's pictures, hidden ones too, are asked for first and the old scene's let go; a scene expected

@@ -22,6 +22,9 @@ public sealed class FrameStats
     /// <summary>The memory benchmark, when one runs.</summary>
     public SceneTour? Tour { get; set; }
 
+    /// <summary>Each scene visit's switch frame and its first second.</summary>
+    public SceneSwitchStats Scenes { get; } = new();
+
     private long _peakManagedBytes;
 
     public void Add(double updateMs, double drawMs, double frameMs)
@@ -54,6 +57,7 @@ public sealed class FrameStats
             F($"texture memory: {Megabytes(GpuTexture.Bytes):F0} MB at the end, {Megabytes(GpuTexture.PeakBytes):F0} MB peak"),
         };
         if (Tour is not null) lines.AddRange(Tour.Report());
+        lines.AddRange(Scenes.Report());
         return string.Join(Environment.NewLine, lines);
     }
 

@@ -59,7 +59,7 @@ public static class GameLauncher
             var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play);
             try { loop.Run(); }
             catch (ContentException e) { return Fail(e.Message); }
-            if (options.Stats) Console.WriteLine(loop.Stats.Report() + Environment.NewLine + loop.SceneStats.Report());
+            if (options.Stats) Console.WriteLine(loop.Stats.Report());
             return Ok;
         }
         // Textures go while the window, and with it the graphics context, still exists.

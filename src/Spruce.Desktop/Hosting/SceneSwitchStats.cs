@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Spruce.Desktop.Hosting;
 
@@ -25,12 +24,7 @@ public sealed class SceneSwitchStats
         _visits[^1] = last with { worstMs = Math.Max(last.worstMs, frameMs) };
     }
 
-    public string Report()
-    {
-        var text = new StringBuilder();
-        foreach (var (scene, switchMs, worstMs) in _visits)
-            text.Append(CultureInfo.InvariantCulture,
-                $"scene '{scene}': switch frame {switchMs:F1} ms, worst of its first second {worstMs:F1} ms{Environment.NewLine}");
-        return text.ToString().TrimEnd();
-    }
+    public IEnumerable<string> Report() =>
+        _visits.Select(v => string.Create(CultureInfo.InvariantCulture,
+            $"scene '{v.scene}': switch frame {v.switchMs:F1} ms, worst of its first second {v.worstMs:F1} ms"));
 }
