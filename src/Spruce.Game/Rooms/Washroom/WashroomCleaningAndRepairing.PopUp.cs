@@ -42,6 +42,12 @@ public sealed partial class WashroomCleaningAndRepairing
     public GameObject? indicator8;
     public GameObject? indicator9;
 
+    /// <summary>Points at the panel lying aside once the new joint is in: the panel goes back next.</summary>
+    public GameObject? panelBackHint;
+
+    /// <summary>The badge on the mop that says it waits for the sink repair.</summary>
+    public GameObject? mopWaits;
+
     private SnapSpots _jointSpot = null!;
     private bool uncovered;
 
@@ -86,6 +92,7 @@ public sealed partial class WashroomCleaningAndRepairing
             else
             {
                 IdleAnimations.Switch(sinkFrontLayer, false);
+                Visibility.Hide(panelBackHint);
                 PickUpInPopUp(sinkFrontLayer, indicator9);
             }
         }
@@ -206,6 +213,7 @@ public sealed partial class WashroomCleaningAndRepairing
         num++;
         sinkFrontLayer = Find("front_layer");
         IdleAnimations.Switch(sinkFrontLayer, true);
+        Visibility.Show(panelBackHint);
         _hand.stop = false;
     }
 
@@ -233,6 +241,7 @@ public sealed partial class WashroomCleaningAndRepairing
         _hand.stop = false;
         canMop = true;
         IdleAnimations.Switch(MopObject, true);
+        Visibility.Hide(mopWaits);
         count++;
     });
 

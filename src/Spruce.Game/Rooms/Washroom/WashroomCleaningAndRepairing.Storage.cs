@@ -109,7 +109,26 @@ public sealed partial class WashroomCleaningAndRepairing
     private void PickUpLooseObjects(Vector3 at)
     {
         foreach (var item in items.Where(i => i.GetComponent<BoxCollider>()?.Contains(at) == true).ToArray())
+        {
             PickUp(item, FreeSlotHints());
+            CueShutSlots(true);
+        }
+    }
+
+    /// <summary>
+    /// While a loose object is held, the shut doors and windows that could take it once opened pulse, so a player
+    /// whose every slot is shut sees where to go; the slots' own hints show only the open ones.
+    /// </summary>
+    private void CueShutSlots(bool on)
+    {
+        for (var k = 0; k < closedDoor.Count; k++)
+        {
+            var partner = Partner(k);
+            var couldOpen = !open[k] && !occupied1[k] && (partner < 0 || !open[partner]);
+            IdleAnimations.Switch(closedDoor[k], on && couldOpen);
+        }
+        for (var k = 0; k < closedWindow.Count; k++)
+            IdleAnimations.Switch(closedWindow[k], on && !openWindows[k] && !occupied[k]);
     }
 
     /// <summary>The hints of the slots that can take an object now, and the big door's while it is shut and empty.</summary>
@@ -157,6 +176,7 @@ public sealed partial class WashroomCleaningAndRepairing
     private void Store(GameObject item, SnapSpots slots, int k)
     {
         _hand.LetGo(freeInput: true);
+        CueShutSlots(false);
         slots.Take(k);
         var at = slots[k].Position;
         item.Position = at with { Z = 0 };

@@ -143,5 +143,12 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         return false;
     }
 
-    public void OnTouchEnded() => _hand.Drop();
+    public void OnTouchEnded()
+    {
+        var panelDropped = _hand.selectedItem is not null && _hand.Holds(sinkFrontLayer);
+        _hand.Drop();
+        CueShutSlots(false);
+        // a panel dropped short of the pipe lies aside again, and the arrow points at it again
+        if (panelDropped) Visibility.Show(panelBackHint);
+    }
 }

@@ -58,13 +58,14 @@ public class WashroomStorageTests
     }
 
     [Theory]
-    [InlineData("BlueBottle(1)", 6, 270f)]
+    [InlineData("BlueBottle(1)", 6, -90f)]
     [InlineData("Lotion", 6, 0f)]
-    [InlineData("EmptyPerfume", 0, 270f)]
+    [InlineData("EmptyPerfume", 0, -90f)]
     [InlineData("Shampoo", 1, 0f)]
-    public void An_object_stored_behind_an_open_door_stays_there_for_good(string name, int door, float rotation)
+    public void An_object_stored_behind_an_open_door_stays_there_for_good(string name, int door, float turn)
     {
         var (player, room) = WashroomSceneTests.Playing();
+        var rotation = Angles.Normalize360(player.Object(name).Rotation + turn);
         player.Tap($"DoorClosed{door}");
         var slot = player.Object($"DoorClosed{door}").Position;
         player.Carry(name, slot);

@@ -1,0 +1,94 @@
+using Spruce.Engine;
+using Spruce.Game.Rooms.Washroom;
+
+namespace Spruce.Game.Tests.Rooms.Washroom;
+
+/// <summary>What the screen shows a first-time player: where each step is, and what waits for what.</summary>
+public class WashroomSignsTests
+{
+    private static bool Pulsing(ScriptedPlayer player, string name) =>
+        player.Object(name).GetComponent<IdleAnimation>()!.enabled;
+
+    [Theory]
+    [InlineData("Crack1")]
+    [InlineData("Crack2")]
+    [InlineData("LeakingWater")]
+    public void The_pulsing_cracks_open_the_repair_as_the_puddle_does(string tapped)
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        Assert.True(Pulsing(player, "Crack1") && Pulsing(player, "Crack2"));
+        player.Tap(tapped);
+        player.Wait(1.1);
+        Assert.True(room.popup);
+    }
+
+    [Fact]
+    public void A_held_bottle_makes_the_shut_doors_and_windows_pulse_until_it_is_put_down()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        player.Tap("DoorClosed4");
+        player.Down(player.Object("Lotion").Position);
+
+        Assert.All(room.closedWindow, w => Assert.True(Pulsing(player, w.Name)));
+        Assert.True(Pulsing(player, "DoorClosed0"));
+        // door 4 is open and shown by its slot hint; door 2 cannot open while door 4 is open
+        Assert.False(Pulsing(player, "DoorClosed4"));
+        Assert.False(Pulsing(player, "DoorClosed2"));
+
+        player.Up();
+        Assert.All(room.closedDoor.Concat(room.closedWindow), p => Assert.False(Pulsing(player, p.Name)));
+
+        player.Tap("GlassClosed0");
+        player.Carry("Lotion", player.Object("GlassClosed0").Position);
+        Assert.DoesNotContain(player.Object("Lotion"), room.items);
+        Assert.All(room.closedDoor.Concat(room.closedWindow), p => Assert.False(Pulsing(player, p.Name)));
+    }
+
+    [Fact]
+    public void After_the_new_joint_the_view_shows_no_old_joint_and_points_at_the_panel_until_it_is_home()
+    {
+        var (player, _) = WashroomSceneTests.Playing();
+        var stages = new Dictionary<string, (bool oldJoint, bool panelArrow)>();
+        WashroomScript.RepairSink(player, stage => stages[stage] = (
+            player.Object("OldJointOutside").ActiveSelf, player.Object("PanelBackHint").ActiveSelf));
+
+        Assert.Equal((true, false), stages["panel aside"]);
+        Assert.Equal((false, true), stages["joint fitted"]);
+        Assert.False(stages["panel home"].panelArrow);
+    }
+
+    [Fact]
+    public void A_panel_dropped_short_of_the_pipe_is_pointed_at_again()
+    {
+        var (player, _) = WashroomSceneTests.Playing();
+        WashroomScript.RepairSink(player, stage =>
+        {
+            if (stage != "joint fitted") return;
+            player.Down(player.Object("front_layer").Position);
+            Assert.False(player.Object("PanelBackHint").ActiveSelf);
+            player.Up();
+            Assert.True(player.Object("PanelBackHint").ActiveSelf);
+        });
+        Assert.False(player.Object("PanelBackHint").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mop_shows_that_it_waits_for_the_sink_until_the_repair_ends()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        Assert.True(player.Object("MopWaits").ActiveSelf);
+        WashroomScript.RepairSink(player);
+        Assert.True(room.canMop);
+        Assert.False(player.Object("MopWaits").ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_hint_lies_wholly_inside_the_view_even_at_the_top_of_its_pulse() =>
+        RoomLook.HintsInView(WashroomSceneTests.StartWashroom());
+
+    [Theory]
+    [InlineData("Mop")]
+    [InlineData("Brush")]
+    [InlineData("Sponge")]
+    public void A_tool_acts_where_it_is_held(string tool) => RoomLook.ToolActsUnderPointer(WashroomSceneTests.StartWashroom(), tool);
+}
