@@ -23,6 +23,9 @@ public sealed partial class BedroomCleaningAndRepairing
     public AudioClip? drawerOpenSound;
     public AudioClip? drawerCloseSound;
 
+    /// <summary>The curved arrow by the tilted lamp, until the lamp is turned upright.</summary>
+    public GameObject? lampTurnHint;
+
     private PictureToggles _drawers = null!;
 
     /// <summary>The bed sheet's next picture, 0 to 3.</summary>
@@ -65,6 +68,7 @@ public sealed partial class BedroomCleaningAndRepairing
     {
         if (smallLamp is null) return;
         smallLamp = null;
+        Visibility.Hide(lampTurnHint);
         RoomSounds.Click();
         counter++;
     });

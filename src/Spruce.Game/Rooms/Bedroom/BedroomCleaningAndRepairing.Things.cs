@@ -29,6 +29,9 @@ public sealed partial class BedroomCleaningAndRepairing
     public List<GameObject> indicators4 = [];
     public GameObject? indicator5;
 
+    /// <summary>Shown while a clothing is held and every drawer is shut: clothes go only into an open drawer.</summary>
+    public GameObject? drawerShutCue;
+
     private SnapSpots _places = null!;
     private SnapSpots _openDrawers = null!;
     private SnapSpots _dresserSpots = null!;
@@ -70,7 +73,9 @@ public sealed partial class BedroomCleaningAndRepairing
     private void PickUpClothingAt(Vector3 at)
     {
         var clothing = clothes.FirstOrDefault(c => HitBoxes.Hit(c, at));
-        if (clothing is not null) PickUp(clothing, indicators4.Where((_, i) => i == 0 || open[i]).ToList());
+        if (clothing is null) return;
+        PickUp(clothing, indicators4.Where((_, i) => i == 0 || open[i]).ToList());
+        if (!open.Contains(true)) Visibility.Show(drawerShutCue);
     }
 
     private void TapDresserItemAt(Vector3 at)
@@ -111,6 +116,8 @@ public sealed partial class BedroomCleaningAndRepairing
     private void ItemPlaced(GameObject item)
     {
         items.Remove(item);
+        // the dashed outline and nail of the place would show around the placed thing
+        Visibility.Hide(place[PlaceOf(item)]);
         SpriteLayers.Set(item, SortingLayers.Default);
         _hand.stop = false;
         Visibility.Hide(indicator3);

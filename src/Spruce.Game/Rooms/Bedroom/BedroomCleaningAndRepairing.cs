@@ -52,6 +52,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     private RubbingTask _sponge = null!;
     private GarbageTask _garbage = null!;
     private LightSwitches _lights = null!;
+    private LayerTraces _traces = null!;
 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
@@ -84,6 +85,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { OnSound = OnSound, OffSound = OffSound };
         _drawers = new PictureToggles([], drawers, open) { OpenSound = drawerOpenSound, CloseSound = drawerCloseSound };
+        _traces = new LayerTraces(arrayOfWeb, arrayOfDirt);
         SetUpThings();
         SetUpPopUp();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState, DialogueBox);
@@ -130,7 +132,11 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
 
     public void OnTouchBegin() => _hand.TouchBegin(this);
 
-    public void OnTouchMoved() => _hand.TouchMoved(this);
+    public void OnTouchMoved()
+    {
+        _hand.TouchMoved(this);
+        _traces.Refresh();
+    }
 
     /// <summary>The step for the held object, first match; true when it let the object go or finished a tool.</summary>
     bool IRoomTests.HeldToolStep()
@@ -145,7 +151,11 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     }
 
     /// <summary>The lift: the hand hides the hints of this touch and puts the object back on the layer it came from.</summary>
-    public void OnTouchEnded() => _hand.Drop();
+    public void OnTouchEnded()
+    {
+        _hand.Drop();
+        Visibility.Hide(drawerShutCue);
+    }
 
     private IEnumerator GoToWashroom()
     {
