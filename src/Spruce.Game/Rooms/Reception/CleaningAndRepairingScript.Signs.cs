@@ -61,8 +61,14 @@ public sealed partial class CleaningAndRepairingScript
         if (!turning) return;
         var done = Math.Clamp(handleRotation.count / (float)handleRotation.FramesPerTurn, 0f, 1f);
         if (_turnProgress is not null) _turnProgress.Position = temp!.GameObject.Position;
-        var lit = (int)(done * _turnDots.Count);
-        for (var k = 0; k < _turnDots.Count; k++) _turnDots[k].color = k < lit ? TurnDotLit : TurnDotUnlit;
+        // the dots go round clockwise from the top; they light up from the top the way the nut turns
+        var n = _turnDots.Count;
+        var lit = (int)(done * n);
+        for (var k = 0; k < n; k++)
+        {
+            var along = anticlockwise ? (n - k) % n : k;
+            _turnDots[k].color = along < lit ? TurnDotLit : TurnDotUnlit;
+        }
         var rise = (LooseNutScale - 1) * (anticlockwise ? done : 1 - done);
         temp!.GameObject.LocalScale = Vector3.One * (1 + rise);
     }

@@ -7,8 +7,11 @@ namespace Spruce.Game.Tests.Rooms;
 /// <summary>What the reception shows of its progress beyond the tasks' own objects.</summary>
 public class ReceptionSignsTests
 {
-    private static int LitDots(ScriptedPlayer player) =>
-        player.Object("TurnProgress").Children.Count(d => d.GetComponent<Sprite>()!.color == CleaningAndRepairingScript.TurnDotLit);
+    private static string[] LitDots(ScriptedPlayer player) =>
+    [
+        .. player.Object("TurnProgress").Children
+            .Where(d => d.GetComponent<Sprite>()!.color == CleaningAndRepairingScript.TurnDotLit).Select(d => d.Name).Order(),
+    ];
 
     [Fact]
     public void A_layer_that_still_counts_keeps_its_core_in_sight_until_it_is_clean()
@@ -57,7 +60,8 @@ public class ReceptionSignsTests
         player.Circle(player.Object("wrench").Position, anticlockwise: true, frames: 45, radius: 0.9f);
         Assert.True(player.Object("TurnProgress").ActiveSelf);
         Assert.Equal(nut.Position, player.Object("TurnProgress").Position);
-        Assert.Equal(6, LitDots(player));
+        // half a turn lights half the ring, from the top round the way the nut turns (counter-clockwise)
+        Assert.Equal(["TurnDot1", "TurnDot10", "TurnDot11", "TurnDot12", "TurnDot8", "TurnDot9"], LitDots(player));
         Assert.Equal(1.15f, nut.LocalScale.X, 2);
 
         // the finger keeps circling after the nut comes off: the old gear stays where it is
