@@ -6,7 +6,8 @@ namespace Spruce.Game.Tests.Rooms;
 
 public class ElevatorRepairTests
 {
-    private static (ScriptedPlayer player, CleaningAndRepairingScript room) PopUpOpen()
+    /// <summary>The reception with its elevator pop-up open.</summary>
+    public static (ScriptedPlayer player, CleaningAndRepairingScript room) PopUpOpen()
     {
         var (player, room) = ReceptionSceneTests.Playing();
         player.Tap("ElevatorCrack");

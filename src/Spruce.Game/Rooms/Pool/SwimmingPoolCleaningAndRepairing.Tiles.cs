@@ -133,6 +133,8 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     {
         RoomSounds.Click();
         Visibility.Hide(indicator6);
+        // the cap wiggles on the tube so that it reads as a loose part; once off it lies still
+        IdleAnimations.Switch(cap, false);
         Tweens.Move(cap, CapOffAt, SlideSeconds).OnComplete(() => capOff = true);
     }
 
@@ -243,6 +245,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         {
             pasteCap.LocalPosition = CapOnAt;
             pasteCap.SetActive(false);
+            IdleAnimations.Switch(pasteCap, true);
         }
         foreach (var tile in tileRepairingItems.Where(t => t.Name == "tile")) tile.Position = NewTileAt;
         indicators7.AddRange(indicators7c);

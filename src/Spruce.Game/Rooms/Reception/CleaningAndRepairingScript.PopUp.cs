@@ -111,6 +111,7 @@ public sealed partial class CleaningAndRepairingScript
         {
             IdleAnimations.Switch(newGear1, true);
             IdleAnimations.Switch(newGear2, true);
+            ShowNewGearsFree();
         }
     }
 
@@ -143,6 +144,7 @@ public sealed partial class CleaningAndRepairingScript
         if (newGear1 is not null) Tweens.LocalRotateBy(newGear1, 360, 1).SetLoops(-1);
         if (newGear2 is not null) Tweens.LocalRotateBy(newGear2, 360, 1).SetLoops(-1);
         repaired = false;
+        Visibility.Show(_fixedLabel);
         StartRoutine(RoomFlow.ClosePopUp(playSound, ExitWait, () =>
         {
             Visibility.HideAll(elevatorDoor);
@@ -245,6 +247,7 @@ public sealed partial class CleaningAndRepairingScript
         {
             Visibility.Show(nut.GameObject.Name == "screw1" ? indicator7 : indicator8);
             arrayOfNuts.Remove(nut);
+            nut.GameObject.LocalScale = Vector3.One * LooseNutScale;
             indicator14.GameObject.SetActive(false);
             if (indicatorTemp is not null) indicators6.Remove(indicatorTemp);
             IdleAnimations.Switch(wrench, true);
@@ -272,6 +275,7 @@ public sealed partial class CleaningAndRepairingScript
     private void Tightened()
     {
         if (temp is not null) arrayOfNuts.Remove(temp);
+        ShowTight(temp, num - 1);
         indicator14.GameObject.SetActive(false);
         ReturnWrench();
         counter += 1;

@@ -112,6 +112,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _placed = new PlacedOrder(StackingRule.AbovePrevious);
         _keySpots = new SnapSpots(keyplacingArea, HitBoxes.Collider);
         _nutPlaces = new SnapSpots([place1, place2], HitBoxes.Collider) { Taken = placed };
+        FindSigns();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.ReceptionAspect, ResetState, DialogueBox);
     }
 
@@ -129,7 +130,11 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _mop.Done = _brush.Done = _sponge.Done = _glue.Done = false;
     }
 
-    public override void Update() => RoomDispatch.Run(Input, this);
+    public override void Update()
+    {
+        RoomDispatch.Run(Input, this);
+        ShowProgress();
+    }
 
     public void Idle()
     {
@@ -140,7 +145,11 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     }
 
     /// <summary>The task-done cheer.</summary>
-    public void playSound() => RoomFlow.Cheer(Ads, psa, Random);
+    public void playSound()
+    {
+        PlaceCheer();
+        RoomFlow.Cheer(Ads, psa, Random);
+    }
 
     private void TaskDone()
     {
