@@ -45,6 +45,7 @@ public sealed class RoomGuide : Behaviour
         var input = Input;
         var onButton = helpButton is { IsPressed: true };
         _help.Step(Time.deltaTime, input.PointerWentDown && !onButton);
+        room.Tally.Read();
         Ticks?.Show(room.Tally.Done);
         if (Engine.MainCamera is { } camera && !onButton)
             Hint?.Step(Time.deltaTime, room, input, camera.ScreenToWorldPoint(input.PointerPosition) with { Z = 0 });
