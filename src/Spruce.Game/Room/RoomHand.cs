@@ -77,6 +77,7 @@ public sealed class RoomHand
         stop = true;
         selectedItem = tool;
         _engine.Lifted = tool;
+        _engine.LiftedOffset = Vector2.Zero;
         SpriteLayers.Set(tool, layer);
         previousPosition = tool.Position;
         _backTo = backTo;
