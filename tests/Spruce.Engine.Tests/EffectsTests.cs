@@ -57,6 +57,20 @@ public class EffectsTests
     }
 
     [Fact]
+    public void The_lifted_object_goes_after_its_layer_whatever_the_orders_but_stays_below_higher_layers_and_moves_only_in_the_drawing()
+    {
+        var host = TestHosts.Room();
+        var box = host.Object("Box");
+        host.Get<Text>("Label").sortingOrder = 50;
+        host.Engine.Lifted = box;
+        host.Engine.LiftedOffset = new Vector2(0.5f, 0);
+        var items = DrawList.Collect(host.Engine);
+        Assert.Equal(["Label", "Box", "OkButton"], items.Select(i => i.Renderer.GameObject.Name));
+        Assert.Equal(-1.5f, items.Single(i => i.Renderer.GameObject == box).Matrix.M31, 4);
+        Assert.Equal(-2f, box.Position.X, 4);
+    }
+
+    [Fact]
     public void An_integer_range_never_reaches_its_upper_bound()
     {
         var random = new GameRandom(5);

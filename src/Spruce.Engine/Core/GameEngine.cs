@@ -65,6 +65,12 @@ public sealed class GameEngine
 
     private Camera? _mainCamera;
 
+    /// <summary>The object being dragged: drawn after everything else on its sorting layers, whatever their orders.</summary>
+    public GameObject? Lifted { get; set; }
+
+    /// <summary>A world offset the lifted object is drawn with; it changes only the drawing, never the position.</summary>
+    public Vector2 LiftedOffset { get; set; }
+
     /// <summary>Loads the first scene at once; content errors surface here.</summary>
     public void Start(string sceneName) => Scenes.Replace(sceneName);
 

@@ -3,13 +3,17 @@ using System.Numerics;
 namespace Spruce.Engine;
 
 /// <summary>One thing to draw: its renderer, its matrix with idle animations applied, and its alpha factor.</summary>
-public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 Matrix, float Alpha, int Layer, int Order, int Index);
+public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 Matrix, float Alpha, int Layer, int Order, int Index, bool Lifted = false);
 
-/// <summary>Everything shown, in drawing order: sorting layer, then sorting order, then hierarchy order.</summary>
+/// <summary>
+/// Everything shown, in drawing order: sorting layer, then the lifted object after the rest of its layer, then sorting
+/// order, then hierarchy order.
+/// </summary>
 public static class DrawList
 {
     private static readonly Comparison<DrawItem> DrawingOrder = (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) :
+        a.Lifted != b.Lifted ? a.Lifted.CompareTo(b.Lifted) :
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
 
     public static List<DrawItem> Collect(GameEngine engine)
@@ -27,25 +31,28 @@ public static class DrawList
         var seconds = engine.Time.time;
         var scene = engine.Scenes.Active;
         var fallback = Math.Max(0, scene.LayerIndex("Default"));
-        engine.Scenes.ForEachRoot(root => Walk(root, Matrix3x2.Identity, 1f));
+        var lifted = engine.Lifted;
+        engine.Scenes.ForEachRoot(root => Walk(root, Matrix3x2.Identity, 1f, false));
         items.Sort(DrawingOrder);
 
-        void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha)
+        void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha, bool inLifted)
         {
             if (!obj.ActiveSelf || obj.Destroyed) return;
+            inLifted |= obj == lifted;
             var pose = obj.GetComponent<IdleAnimation>()?.PoseAt(seconds) ?? Pose.Rest;
             var local = Matrix3x2.CreateScale(obj.LocalScale.X * pose.Scale, obj.LocalScale.Y * pose.Scale) *
                         Matrix3x2.CreateRotation((obj.LocalRotation + pose.Rotation) * Angles.Deg2Rad) *
                         Matrix3x2.CreateTranslation(obj.LocalPosition.X + pose.Offset.X, obj.LocalPosition.Y + pose.Offset.Y);
             var matrix = local * parent;
+            if (obj == lifted) matrix *= Matrix3x2.CreateTranslation(engine.LiftedOffset);
             var alpha = parentAlpha * pose.Alpha;
             foreach (var c in obj.ComponentList)
             {
                 if (c is not Renderer r || c.Destroyed) continue;
                 var layer = scene.LayerIndex(r.sortingLayerName);
-                items.Add(new DrawItem(r, matrix, alpha, layer < 0 ? fallback : layer, r.sortingOrder, index++));
+                items.Add(new DrawItem(r, matrix, alpha, layer < 0 ? fallback : layer, r.sortingOrder, index++, inLifted));
             }
-            foreach (var child in obj.ChildList) Walk(child, matrix, alpha);
+            foreach (var child in obj.ChildList) Walk(child, matrix, alpha, inLifted);
         }
     }
 

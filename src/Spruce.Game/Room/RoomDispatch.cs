@@ -5,10 +5,19 @@ namespace Spruce.Game.Room;
 /// <summary>The per-frame dispatch every room runs.</summary>
 public static class RoomDispatch
 {
-    /// <summary>Runs the one operation this frame's finger calls for; first match wins.</summary>
+    /// <summary>
+    /// Runs the one operation this frame's finger calls for; first match wins. A touch on the room's help button is
+    /// not the room's: none of its frames run the room's finger or idle work.
+    /// </summary>
     public static void Run(PointerInput input, IRoomTouch room)
     {
-        switch (Finger.Read(input))
+        var phase = Finger.Read(input);
+        if (room is IGuidedRoom guided)
+        {
+            guided.Tally.Read();
+            if (guided.Hand.Catch.Catches(phase)) return;
+        }
+        switch (phase)
         {
             case FingerPhase.WentDown: room.OnTouchBegin(); break;
             case FingerPhase.Lifted: room.OnTouchEnded(); break;

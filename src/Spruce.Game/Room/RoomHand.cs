@@ -31,6 +31,9 @@ public sealed class RoomHand
     /// <summary>The room's repair pop-up is open.</summary>
     public bool popup;
 
+    /// <summary>Touches that belong to the room's help button, not to the room.</summary>
+    public TouchCatch Catch { get; } = new();
+
     public void ReadTouchPoint()
     {
         var camera = _engine.MainCamera;
@@ -73,6 +76,8 @@ public sealed class RoomHand
     {
         stop = true;
         selectedItem = tool;
+        _engine.Lifted = tool;
+        _engine.LiftedOffset = Vector2.Zero;
         SpriteLayers.Set(tool, layer);
         previousPosition = tool.Position;
         _backTo = backTo;
@@ -97,6 +102,7 @@ public sealed class RoomHand
         if (selectedItem is null) return false;
         ReadTouchPoint();
         selectedItem.Position = location;
+        _engine.LiftedOffset = ViewClamp.Nudge(selectedItem, _engine.MainCamera);
         if (Vector3.Distance(lastPosition, selectedItem.Position) != 0) return true;
         RoomSounds.StopLoop();
         EndDragFrame();
@@ -151,6 +157,8 @@ public sealed class RoomHand
 
     private void Forget()
     {
+        _engine.Lifted = null;
+        _engine.LiftedOffset = Vector2.Zero;
         _shownHints.Clear();
         _paused.Clear();
     }

@@ -65,6 +65,9 @@ public sealed class RubbingTask
 
     public bool CanPickUp => Tool is not null && !Done && (Unlocked?.Invoke() ?? true);
 
+    /// <summary>The tool while it can be picked up, else null.</summary>
+    public GameObject? OpenTool => CanPickUp ? Tool : null;
+
     /// <summary>Rubs once with the held tool; true when the task finished this frame (the drag frame then ends at once).</summary>
     public bool Rub(RoomHand hand)
     {

@@ -1,0 +1,19 @@
+using Spruce.Engine;
+using Spruce.Game.Room;
+
+namespace Spruce.Game.Rooms.Bedroom;
+
+/// <summary>What the shared player aids read from the bedroom.</summary>
+public sealed partial class BedroomCleaningAndRepairing : IGuidedRoom
+{
+    private TaskTally? _tally;
+
+    RoomHand IGuidedRoom.Hand => _hand;
+
+    TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Counted(TaskCount, () => counter);
+
+    IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
+        ? [indicator7]
+        : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage, Frame, smallLamp, .. items, .. clothes, .. dresserItems,
+            pressed ? null : mirrorCrack];
+}

@@ -1,0 +1,20 @@
+using Spruce.Engine;
+using Spruce.Game.Room;
+
+namespace Spruce.Game.Rooms.Pool;
+
+/// <summary>What the shared player aids read from the pool.</summary>
+public sealed partial class SwimmingPoolCleaningAndRepairing : IGuidedRoom
+{
+    private TaskTally? _tally;
+
+    RoomHand IGuidedRoom.Hand => _hand;
+
+    TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Listed(tasks);
+
+    // Garbage still in the water is caught with the net, so the net stands for it.
+    IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
+        ? [.. indicators5, .. indicators7, .. indicators8, .. indicators9]
+        : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage.Where((_, i) => i >= GarbageInPool.Count || !GarbageInPool[i]),
+            skimmerUsed ? null : skimmer, boardPressed ? null : board, drained ? null : motor, .. PoolCrack];
+}
