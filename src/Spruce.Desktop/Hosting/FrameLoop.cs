@@ -75,6 +75,7 @@ public sealed class FrameLoop(
         sound.Update();
         urls.ReportFailures(engine.Log);
         window.SetCursorVisible(engine.Input.cursorVisible);
+        window.SetCursor(engine.Input.cursor);
         var switched = PrepareScenes();
         graphics.Art.TakeFinished(UploadBudget);
         var updated = _pacer.ElapsedMilliseconds;

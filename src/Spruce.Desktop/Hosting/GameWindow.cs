@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Spruce.Desktop.Platform;
+using Spruce.Engine;
 
 namespace Spruce.Desktop.Hosting;
 
@@ -89,6 +90,16 @@ public sealed class GameWindow : IDisposable
         if (visible) Raylib.ShowCursor();
         else Raylib.HideCursor();
     }
+
+    /// <summary>The system's own pointer shapes; set only when the shape changes.</summary>
+    public void SetCursor(CursorShape shape)
+    {
+        if (shape == _cursor) return;
+        _cursor = shape;
+        Raylib.SetMouseCursor(shape == CursorShape.PointingHand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    private CursorShape _cursor;
 
     /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
     public static void SaveScreenshot(string path)

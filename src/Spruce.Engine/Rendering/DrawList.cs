@@ -27,7 +27,9 @@ public static class DrawList
         var seconds = engine.Time.time;
         var scene = engine.Scenes.Active;
         var fallback = Math.Max(0, scene.LayerIndex("Default"));
-        engine.Scenes.ForEachRoot(root => Walk(root, Matrix3x2.Identity, 1f));
+        // Plain loops: a delegate over the walk would cost an allocation every frame.
+        foreach (var root in engine.Scenes.PersistentRoots) Walk(root, Matrix3x2.Identity, 1f);
+        foreach (var root in scene.Roots) Walk(root, Matrix3x2.Identity, 1f);
         items.Sort(DrawingOrder);
 
         void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha)

@@ -5,7 +5,7 @@ namespace Spruce.Game.Room;
 /// <summary>The per-frame dispatch every room runs.</summary>
 public static class RoomDispatch
 {
-    /// <summary>Runs the one operation this frame's finger calls for; first match wins.</summary>
+    /// <summary>Runs the one operation this frame's finger calls for (first match wins), then shows what a press would take.</summary>
     public static void Run(PointerInput input, IRoomTouch room)
     {
         switch (Finger.Read(input))
@@ -15,5 +15,6 @@ public static class RoomDispatch
             case FingerPhase.Held: room.OnTouchMoved(); break;
             default: room.Idle(); break;
         }
+        if (room is ITakeProbe probe && probe.Hand.OffersTake(probe)) input.cursor = CursorShape.PointingHand;
     }
 }
