@@ -34,10 +34,12 @@ internal sealed class UiInput
     // Kept lists, so the look-up that runs every frame allocates nothing once they have grown.
     private Button? Topmost(GameEngine engine, System.Numerics.Vector3 point)
     {
+        engine.Scenes.CollectAll(_objects);
+        // Most frames the pointer is over no button at all: then the drawing order need not be worked out.
+        if (!AnyButtonAt(point)) return null;
         DrawList.Collect(engine, _items);
         _ranks.Clear();
         for (var i = 0; i < _items.Count; i++) _ranks.TryAdd(_items[i].Renderer.GameObject, i);
-        engine.Scenes.CollectAll(_objects);
         Button? best = null;
         var bestRank = int.MinValue;
         var blocked = int.MinValue;
@@ -55,5 +57,12 @@ internal sealed class UiInput
                 blocked = Math.Max(blocked, rank);
         }
         return best is not null && bestRank > blocked ? best : null;
+    }
+
+    private bool AnyButtonAt(System.Numerics.Vector3 point)
+    {
+        foreach (var obj in _objects)
+            if (obj.ActiveInHierarchy && obj.GetComponent<Button>() is { } button && button.bounds.Contains(point)) return true;
+        return false;
     }
 }

@@ -16,27 +16,28 @@ public sealed class ExitPopUp : Behaviour
     public AudioSource buttonAudioSource = null!;
     public AudioClip? buttonClickSound;
 
+    private bool _wasOpen;
+    private bool _somethingWasUp;
+    private bool _pressAnswered;
+
     public override void Start()
     {
         ExitPopBg.SetActive(false);
         blackTexture.SetActive(false);
     }
 
-    private bool _wasOpen;
-    private bool _somethingWasUp;
-    private bool _pressAnswered;
-
     public override void Update()
     {
         var held = Input.KeyHeld(PointerInput.BackKey);
         var fresh = Input.KeyWentDown(PointerInput.BackKey);
+        var promptOpen = APromptIsOpen();
         // A press that came while a prompt or this confirmation was up answers that, not opens this.
         if (!held) _pressAnswered = false;
         else if (fresh && _somethingWasUp) _pressAnswered = true;
         if (ExitPopBg.ActiveSelf && _wasOpen && fresh) NoButton();
-        else if (held && !_pressAnswered && !APromptIsOpen()) Open();
+        else if (held && !_pressAnswered && !promptOpen) Open();
         _wasOpen = ExitPopBg.ActiveSelf;
-        _somethingWasUp = _wasOpen || APromptIsOpen();
+        _somethingWasUp = _wasOpen || promptOpen;
     }
 
     // The rate-us, consent and settings prompts wait for their own answer; the back key must not cover them.

@@ -25,7 +25,7 @@ public sealed class VolumeSlider : Behaviour
     /// <summary>The value the drag ended on.</summary>
     public event Action<int>? Released;
 
-    public int value => _value;
+    public int Value => _value;
 
     public void Show(int volume)
     {

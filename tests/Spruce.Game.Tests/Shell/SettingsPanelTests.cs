@@ -72,8 +72,8 @@ public sealed class SettingsPanelTests : IDisposable
         var next = PanelOpen();
         AssertHeard(next, music, effects);
         Assert.Equal(stored, next.Engine.Prefs.GetInt(key));
-        Assert.Equal(key == PreferenceKeys.MusicVolume ? stored : 100, next.Get<VolumeSlider>("MusicSlider").value);
-        Assert.Equal(key == PreferenceKeys.EffectsVolume ? stored : 100, next.Get<VolumeSlider>("EffectsSlider").value);
+        Assert.Equal(key == PreferenceKeys.MusicVolume ? stored : 100, next.Get<VolumeSlider>("MusicSlider").Value);
+        Assert.Equal(key == PreferenceKeys.EffectsVolume ? stored : 100, next.Get<VolumeSlider>("EffectsSlider").Value);
         Assert.Equal(key != PreferenceKeys.MusicMuted, next.Shown("MusicSwitch On"));
         Assert.Equal(key != PreferenceKeys.EffectsMuted, next.Shown("EffectsSwitch On"));
     }
@@ -102,7 +102,7 @@ public sealed class SettingsPanelTests : IDisposable
 
         AssertHeard(host, 1f, 1f);
         Assert.Contains($"Preference {key} holds {bad}, not {expected}: using {fallback}.", host.Log);
-        Assert.Equal(100, host.Get<VolumeSlider>("MusicSlider").value);
+        Assert.Equal(100, host.Get<VolumeSlider>("MusicSlider").Value);
         Assert.True(host.Shown("MusicSwitch On"));
     }
 
