@@ -64,6 +64,7 @@ public sealed class FrameLoop(
         var width = window.Width;
         var height = window.Height;
         engine.Screen.Resize(width, height);
+        window.NoteWindowed();
         _input.BeginFrame();
         if (_input.FullscreenToggled) engine.Platform.Fullscreen = !engine.Platform.Fullscreen;
         if (engine.Platform.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();

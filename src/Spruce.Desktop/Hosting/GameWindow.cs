@@ -61,11 +61,16 @@ public sealed class GameWindow : IDisposable
 
     private WindowPlacement _windowed = WindowPlacement.Default;
 
-    private void NoteWindowed()
+    /// <summary>Notes the window's size and place while it is a plain window, so a later minimise or full screen keeps them.</summary>
+    public void NoteWindowed()
     {
         if (IsFullscreen || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
-        _windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ((int)at.X, (int)at.Y), false);
+        (int, int) position = ((int)at.X, (int)at.Y);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Asked every frame: a new record only when the window moved or changed size.
+        if (width != _windowed.Width || height != _windowed.Height || position != _windowed.Position)
+            _windowed = new WindowPlacement(width, height, position, false);
     }
 
     /// <summary>Drawing size in framebuffer pixels (larger than the window's points on high-DPI screens).</summary>
