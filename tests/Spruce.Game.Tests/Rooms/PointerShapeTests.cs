@@ -107,14 +107,21 @@ public sealed class PointerShapeTests
         var player = RoomStart.PastIntro(RoomStart.Host(room));
         var host = player.Host;
         var misses = new List<string>();
-        Sweep(host, "room", misses);
+        Assert.Equal(GridPoints, Sweep(host, "room", misses));
         OpenPopUp[room](player);
-        Sweep(host, "pop-up", misses);
+        Assert.Equal(GridPoints, Sweep(host, "pop-up", misses));
         Assert.Empty(misses);
     }
 
-    private static void Sweep(HeadlessHost host, string stage, List<string> misses)
+    private static readonly Vector3 OffView = new(-9, -6, 0);
+
+    // 13 rows of 21 points, three quarters of a unit apart.
+    private const int GridPoints = 13 * 21;
+
+    /// <summary>Presses at every point of a grid over the view; gives how many points it reached.</summary>
+    private static int Sweep(HeadlessHost host, string stage, List<string> misses)
     {
+        var checkedPoints = 0;
         for (var y = -4.5f; y <= 4.5f; y += 0.75f)
             for (var x = -7.5f; x <= 7.5f; x += 0.75f)
             {
@@ -125,12 +132,17 @@ public sealed class PointerShapeTests
                 host.PointerDown(at);
                 host.Step();
                 var acted = Hand(host).selectedItem is not null || ButtonPressed(host);
+                checkedPoints++;
                 if (promised != acted) misses.Add($"{stage} ({x}, {y}): hand {promised}, press took {acted}");
+                // Let go off the view: a pressed button is not clicked, so the back button does not end the sweep.
+                host.PointerMove(OffView);
+                host.Step();
                 host.PointerUp();
                 host.Step();
-                // A press that leads out of the room ends the sweep here.
-                if (host.Engine.Scenes.PendingSceneName is not null || host.Get<ScreenOverlay>("ScreenFader").alpha > 0) return;
+                // A tap that leads out of the room ends the sweep here.
+                if (host.Engine.Scenes.PendingSceneName is not null || host.Get<ScreenOverlay>("ScreenFader").alpha > 0) return checkedPoints;
             }
+        return checkedPoints;
     }
 
     private static RoomHand Hand(HeadlessHost host) => host.Get<ITakeProbe>().Hand;
