@@ -57,6 +57,21 @@ public sealed class DrivenWindow : IDisposable
     /// <summary>Runs one xdotool command line; "WINDOW" stands for the game's window.</summary>
     public void Xdo(params string[] args) => Xdotool([.. args.Select(a => a == "WINDOW" ? _window : a)]);
 
+    /// <summary>Asks the game to end as a desktop session's logout does (SIGTERM).</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", _process.Id.ToString() }, UseShellExecute = false })!;
+        kill.WaitForExit();
+    }
+
+    /// <summary>The window's place and size on the screen, as the X server has them.</summary>
+    public (int x, int y, int width, int height) Geometry()
+    {
+        var shell = Xdotool("getwindowgeometry", "--shell", _window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1]));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
     /// <summary>Waits for the game to end by itself (its frame count) and gives what it printed to standard error.</summary>
     public (int exitCode, string errors) WaitForExit()
     {

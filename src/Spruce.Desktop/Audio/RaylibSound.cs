@@ -5,7 +5,7 @@ namespace Spruce.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's audio sources through raylib: each source's own clip (replaced when it plays again, looping
-/// seamlessly when the source repeats) and any number of overlapping one-shots. Volumes follow the sources every frame.
+/// seamlessly when the source repeats) and any number of overlapping one-shots. Volumes follow the sources, scaled by the player's mix, every frame.
 /// </summary>
 public sealed class RaylibSound : ISoundOutput
 {
@@ -13,19 +13,24 @@ public sealed class RaylibSound : ISoundOutput
     private readonly Dictionary<AudioSource, Voice> _voices = [];
     private readonly List<(AudioSource source, Voice voice, float scale)> _oneShots = [];
     private readonly GameLog _log;
+    private readonly AudioMix _mix;
     private bool _paused;
 
-    private RaylibSound(GameLog log) => _log = log;
+    private RaylibSound(GameLog log, AudioMix mix)
+    {
+        _log = log;
+        _mix = mix;
+    }
 
     /// <summary>Opens the default sound device; without one, says so once and stays silent.</summary>
-    public static ISoundOutput Open(GameLog log)
+    public static ISoundOutput Open(GameLog log, AudioMix mix)
     {
         AlsaMessages.Silence();
         // Raylib's own warning about the device would only repeat the line below.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibSound(log);
+        if (Raylib.IsAudioDeviceReady()) return new RaylibSound(log, mix);
         log.Write("No sound device could be opened: the game runs silently.");
         return new NoSound();
     }
@@ -65,7 +70,7 @@ public sealed class RaylibSound : ISoundOutput
                 continue;
             }
             voice.Update();
-            voice.SetVolume(source.volume);
+            voice.SetVolume(_mix.VolumeOf(source));
         }
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
@@ -75,7 +80,7 @@ public sealed class RaylibSound : ISoundOutput
                 voice.Release();
                 _oneShots.RemoveAt(i);
             }
-            else voice.SetVolume(Math.Clamp(source.volume * scale, 0f, 1f));
+            else voice.SetVolume(_mix.VolumeOf(source, scale));
         }
     }
 
@@ -95,7 +100,7 @@ public sealed class RaylibSound : ISoundOutput
             if (source.loop) _log.Write($"Could not stream sound '{clip.Name}' from {clip.Path}");
             return;
         }
-        voice.SetVolume(source.volume);
+        voice.SetVolume(_mix.VolumeOf(source));
         voice.Start();
         _voices[source] = voice;
     }
@@ -103,7 +108,7 @@ public sealed class RaylibSound : ISoundOutput
     private void StartOneShot(AudioSource source, Sound clip, float scale)
     {
         var voice = Voice.Once(clip);
-        voice.SetVolume(Math.Clamp(source.volume * scale, 0f, 1f));
+        voice.SetVolume(_mix.VolumeOf(source, scale));
         voice.Start();
         _oneShots.Add((source, voice, scale));
     }

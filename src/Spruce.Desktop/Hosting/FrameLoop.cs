@@ -11,10 +11,11 @@ namespace Spruce.Desktop.Hosting;
 
 /// <summary>
 /// The window's frames: input in, one engine step, sound out, drawing; paused while minimised. Ends when the window
-/// is closed, the game quits, the asked number of frames has run, or a played pointer script is over.
+/// is closed, the game quits, the system asks it to end, the asked number of frames has run, or a played pointer script is over.
 /// </summary>
 public sealed class FrameLoop(
-    GameEngine engine, GameWindow window, Graphics graphics, ISoundOutput sound, SystemUrlLauncher urls, Options options, ScriptedPlay? play)
+    GameEngine engine, GameWindow window, Graphics graphics, ISoundOutput sound, SystemUrlLauncher urls, Options options, ScriptedPlay? play,
+    EndSignal end)
 {
     // Texture uploads of background work per frame, so a frame never stalls on them.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -36,7 +37,7 @@ public sealed class FrameLoop(
     {
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed;
-        while (!window.CloseRequested && !engine.Platform.QuitRequested)
+        while (!window.CloseRequested && !engine.Platform.QuitRequested && !end.Requested)
         {
             _pacer.Begin();
             if (window.Minimized)
@@ -63,8 +64,10 @@ public sealed class FrameLoop(
         var width = window.Width;
         var height = window.Height;
         engine.Screen.Resize(width, height);
+        window.NoteWindowed();
         _input.BeginFrame();
-        if (_input.FullscreenToggled) window.ToggleFullscreen();
+        if (_input.FullscreenToggled) engine.Platform.Fullscreen = !engine.Platform.Fullscreen;
+        if (engine.Platform.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
         if (_input.DebugToggled) _showDebug = !_showDebug;
         sound.SetPaused(false);
         play?.BeforeStep(engine);
@@ -73,6 +76,7 @@ public sealed class FrameLoop(
         sound.Update();
         urls.ReportFailures(engine.Log);
         window.SetCursorVisible(engine.Input.cursorVisible);
+        window.SetCursor(engine.Input.cursor);
         var switched = PrepareScenes();
         graphics.Art.TakeFinished(UploadBudget);
         var updated = _pacer.ElapsedMilliseconds;

@@ -26,6 +26,8 @@ public static class GameLauncher
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
         var engine = CreateEngine(content, dataFolder, log, options);
+        using var end = new EndSignal();
+        var stored = WindowPlacement.Read(engine.Prefs);
         var urls = new SystemUrlLauncher();
         engine.Platform.UrlLauncher = urls;
 
@@ -47,7 +49,7 @@ public static class GameLauncher
             var made = new Graphics(engine, cache, log.Note);
             return (graphics: made, pictures: made.RasterizeAhead(engine));
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
-        using var window = GameWindow.Open(options.Fullscreen);
+        using var window = GameWindow.Open(stored with { Fullscreen = stored.Fullscreen || options.Fullscreen });
         try { started.GetAwaiter().GetResult(); }
         catch (ContentException e) { return Fail(e.Message); }
         var (graphics, firstPictures) = prepared.Result;
@@ -55,15 +57,24 @@ public static class GameLauncher
         {
             if (window is null) return Fail("The window could not be opened.");
             graphics.Art.Accept(firstPictures.Result);
-            using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
-            var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play);
+            using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log, engine.Audio.Mix);
+            engine.Platform.Fullscreen = window.IsFullscreen;
+            var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play, end);
             try { loop.Run(); }
             catch (ContentException e) { return Fail(e.Message); }
+            Remember(window.Placement, stored, options, engine.Prefs);
             if (options.Stats) Console.WriteLine(loop.Stats.Report());
             return Ok;
         }
         // Textures go while the window, and with it the graphics context, still exists.
         finally { graphics.Dispose(); }
+    }
+
+    // Full screen asked for on the command line is that run's, not the player's: it is not kept unless switched off.
+    private static void Remember(WindowPlacement left, WindowPlacement stored, Options options, Preferences prefs)
+    {
+        var forced = options.Fullscreen && left.Fullscreen;
+        (left with { Fullscreen = forced ? stored.Fullscreen : left.Fullscreen }).Write(prefs);
     }
 
     private static GameEngine CreateEngine(string content, string? dataFolder, DesktopLog log, Options options)

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Spruce.Desktop.Platform;
+using Spruce.Engine;
 
 namespace Spruce.Desktop.Hosting;
 
@@ -17,19 +18,59 @@ public sealed class GameWindow : IDisposable
     /// <summary>Clicks too short for raylib to see, where the system can tell of them.</summary>
     public X11ButtonClicks? RawClicks { get; } = X11ButtonClicks.Open();
 
-    /// <summary>Opens the window, or returns null when the system gives none.</summary>
-    public static GameWindow? Open(bool fullscreen)
+    /// <summary>Opens the window at the placement (fitted to the monitors there are), or returns null when the system gives none.</summary>
+    public static GameWindow? Open(WindowPlacement placement)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(placement.Width, placement.Height, Title);
         if (!Raylib.IsWindowReady()) return null;
         // Escape is the game's back key; only the close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
-        var window = new GameWindow();
-        if (fullscreen) window.ToggleFullscreen();
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
+        var fitted = placement.FitTo(Monitors());
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted.Position is var (x, y)) Raylib.SetWindowPosition(x, y);
+        var window = new GameWindow { _windowed = fitted with { Fullscreen = false } };
+        if (fitted.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    private static MonitorArea[] Monitors()
+    {
+        var monitors = new MonitorArea[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors[i] = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        return monitors;
+    }
+
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The window as the player left it: its size and place out of full screen, and whether it is in it.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            NoteWindowed();
+            return _windowed with { Fullscreen = IsFullscreen };
+        }
+    }
+
+    private WindowPlacement _windowed = WindowPlacement.Default;
+
+    /// <summary>Notes the window's size and place while it is a plain window, so a later minimise or full screen keeps them.</summary>
+    public void NoteWindowed()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        (int, int) position = ((int)at.X, (int)at.Y);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Asked every frame: a new record only when the window moved or changed size.
+        if (width != _windowed.Width || height != _windowed.Height || position != _windowed.Position)
+            _windowed = new WindowPlacement(width, height, position, false);
     }
 
     /// <summary>Drawing size in framebuffer pixels (larger than the window's points on high-DPI screens).</summary>
@@ -40,7 +81,12 @@ public sealed class GameWindow : IDisposable
     public bool Minimized => Raylib.IsWindowMinimized();
 
     /// <summary>Borderless fullscreen at the monitor's own resolution, no video mode change.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        NoteWindowed();
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
 
     public void SetCursorVisible(bool visible)
     {
@@ -49,6 +95,16 @@ public sealed class GameWindow : IDisposable
         if (visible) Raylib.ShowCursor();
         else Raylib.HideCursor();
     }
+
+    /// <summary>The system's own pointer shapes; set only when the shape changes.</summary>
+    public void SetCursor(CursorShape shape)
+    {
+        if (shape == _cursor) return;
+        _cursor = shape;
+        Raylib.SetMouseCursor(shape == CursorShape.PointingHand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    private CursorShape _cursor;
 
     /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
     public static void SaveScreenshot(string path)

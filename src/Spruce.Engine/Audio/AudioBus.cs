@@ -16,6 +16,9 @@ public sealed class AudioBus
 
     public IReadOnlyList<SoundEvent> History => _history;
 
+    /// <summary>The player's music and effects volumes.</summary>
+    public AudioMix Mix { get; } = new();
+
     internal void Report(SoundEvent e)
     {
         _pending.Add(e);

@@ -59,11 +59,8 @@ public sealed class SceneManager
     /// <summary>Every root: persistent ones first, then the active scene's.</summary>
     public IEnumerable<GameObject> Roots => _persistent.Concat(Active.Roots);
 
-    internal void ForEachRoot(Action<GameObject> visit)
-    {
-        foreach (var root in _persistent) visit(root);
-        foreach (var root in Active.Roots) visit(root);
-    }
+    /// <summary>The objects kept across scene loads; drawn and walked before the active scene's.</summary>
+    internal List<GameObject> PersistentRoots => _persistent;
 
     /// <summary>Every object, shown or hidden, in hierarchy order.</summary>
     public List<GameObject> AllObjects()

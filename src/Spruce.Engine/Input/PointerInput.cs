@@ -32,6 +32,9 @@ public sealed class PointerInput
 
     public bool cursorVisible { get; set; } = true;
 
+    /// <summary>The pointer's look this frame: the arrow unless the buttons or the game ask for the hand.</summary>
+    public CursorShape cursor { get; set; }
+
     /// <summary>The key is down, and has been pressed since the current scene started.</summary>
     public bool KeyHeld(int key) => _keysHeld.Contains(key) && !_keysFromEarlierScene.Contains(key);
     public bool KeyWentDown(int key) => _keysWentDown.Contains(key);
@@ -68,6 +71,7 @@ public sealed class PointerInput
 
     internal void BeginFrame()
     {
+        cursor = CursorShape.Arrow;
         PointerWentDown = false;
         PointerLifted = false;
         while (_pointerEvents.TryDequeue(out var e))

@@ -21,6 +21,9 @@ public sealed class PlatformServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The game wants the whole screen; a host with a window follows this every frame.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Links handed to the launcher, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => _opened;
 

@@ -32,7 +32,9 @@ public static class DrawList
         var scene = engine.Scenes.Active;
         var fallback = Math.Max(0, scene.LayerIndex("Default"));
         var lifted = engine.Lifted;
-        engine.Scenes.ForEachRoot(root => Walk(root, Matrix3x2.Identity, 1f, false));
+        // Plain loops: a delegate over the walk would cost an allocation every frame.
+        foreach (var root in engine.Scenes.PersistentRoots) Walk(root, Matrix3x2.Identity, 1f, false);
+        foreach (var root in scene.Roots) Walk(root, Matrix3x2.Identity, 1f, false);
         items.Sort(DrawingOrder);
 
         void Walk(GameObject obj, Matrix3x2 parent, float parentAlpha, bool inLifted)

@@ -6,8 +6,8 @@ namespace Spruce.Game.Room;
 public static class RoomDispatch
 {
     /// <summary>
-    /// Runs the one operation this frame's finger calls for; first match wins. A touch on the room's help button is
-    /// not the room's: none of its frames run the room's finger or idle work.
+    /// Runs the one operation this frame's finger calls for (first match wins), then shows what a press would take.
+    /// A touch on the room's help button is not the room's: none of its frames run the room's finger or idle work.
     /// </summary>
     public static void Run(PointerInput input, IRoomTouch room)
     {
@@ -24,5 +24,6 @@ public static class RoomDispatch
             case FingerPhase.Held: room.OnTouchMoved(); break;
             default: room.Idle(); break;
         }
+        if (room is ITakeProbe probe && probe.Hand.OffersTake(probe)) input.cursor = CursorShape.PointingHand;
     }
 }

@@ -49,6 +49,18 @@ public sealed class RoomHand
         else room.RoomTouchBegin();
     }
 
+    /// <summary>
+    /// Something is held, or a press at the pointer would take something now: the tests a press would run (the
+    /// pop-up's while it is open), asked without changing anything, not even the touch point.
+    /// </summary>
+    public bool OffersTake(ITakeProbe room)
+    {
+        if (selectedItem is not null) return true;
+        if (stop || _engine.MainCamera is not { } camera) return false;
+        var at = camera.ScreenToWorldPoint(_engine.Input.PointerPosition) with { Z = 0 };
+        return popup ? room.PopUpTakesAt(at) : room.RoomTakesAt(at);
+    }
+
     /// <summary>The drag frame: the tool under the finger, the room's tests when it moved, then the frame's last step unless a test ended it.</summary>
     public void TouchMoved(IRoomTests room)
     {

@@ -8,6 +8,9 @@ public sealed class MainScene : Behaviour
 {
     public const float Aspect = SceneCatalogue.MainMenuAspect;
 
+    /// <summary>The name of the background music object; its sounds are the music of the player's mix.</summary>
+    public const string MusicObjectName = "BGMusic";
+
     public GameObject[] eyeblink = [];
     private int rand;
     private bool opened;

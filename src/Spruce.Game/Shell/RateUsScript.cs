@@ -13,6 +13,9 @@ public sealed class RateUsScript : Behaviour
 
     public GameObject rateUsPopUp = null!;
 
+    /// <summary>The panel's later button, which the back key presses.</summary>
+    public Button? laterButton;
+
     /// <summary>The game's store identifier.</summary>
     public string rateUsLink = "";
 
@@ -27,12 +30,21 @@ public sealed class RateUsScript : Behaviour
     /// <summary>From the start of the dim-in until an answer: the prompt has the screen.</summary>
     public bool IsOpen => blackTexture.raycastTarget;
 
+    private bool _wasShown;
+
     public override void Start()
     {
         if (!isCounterBased) return;
         if (iterationCounter == 0) ShowRateUsPopUp();
         iterationCounter--;
         if (iterationCounter <= 0) iterationCounter = afterHowMuchIteration;
+    }
+
+    // A fresh press of the back key while the panel is up answers "Later", as a desktop dialog does.
+    public override void Update()
+    {
+        if (rateUsPopUp.ActiveSelf && _wasShown && Input.KeyWentDown(PointerInput.BackKey)) laterButton?.Click();
+        _wasShown = rateUsPopUp.ActiveSelf;
     }
 
     public void ShowRateUsPopUp()

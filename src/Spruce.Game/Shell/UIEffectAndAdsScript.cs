@@ -11,7 +11,7 @@ namespace Spruce.Game.Shell;
 public sealed class UIEffectAndAdsScript : Behaviour
 {
     /// <summary>Audio sources the consent prompt never silences, by object name.</summary>
-    public static readonly string[] KeepsVolume = ["BGMusic", "SoundManager"];
+    public static readonly string[] KeepsVolume = [MainScene.MusicObjectName, "SoundManager"];
 
     public GameObject personalizeObjectPopUp = null!;
 
