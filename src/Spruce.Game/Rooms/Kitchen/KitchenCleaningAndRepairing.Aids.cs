@@ -26,6 +26,7 @@ public sealed partial class KitchenCleaningAndRepairing
         get
         {
             if (OvenCollider is not { Destroyed: false }) return "The oven works again!";
+            if (screwTemp is not null) return "Circle the way the arrow points";
             if (startTimer || (ovenFixed && Area.Count == 0 && transmeterWire.Count == 0)) return "Wait while the oven warms up";
             if (Area.Count == 0 && transmeterWire.Count > 0) return "Plug both wires into the board";
             if (!anticlockwise && Area.Count > 0) return "Weld the three broken wires";

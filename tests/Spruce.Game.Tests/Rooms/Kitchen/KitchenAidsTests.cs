@@ -58,6 +58,7 @@ public class KitchenAidsTests
         var front = player.Object("ScrewDriverFront");
         var steps = player.Object("TurnProgress");
         Assert.Equal(0, room.TurnStepsLit);
+        Assert.Equal("Circle the way the arrow points", room.RepairStep);
 
         // a press a whole unit from the screw, outside the end-on picture, still starts the turn
         Assert.False(front.GetComponent<Sprite>()!.bounds.Contains(front.Position + new Vector3(1, 0, 0)));
