@@ -5,9 +5,9 @@ using Spruce.Game.Room;
 namespace Spruce.Game.Rooms.Kitchen;
 
 /// <summary>
-/// What the screen tells a player who has not played before: the repair's next step as the pop-up's title, how far
-/// the screw under the driver has turned, the screw the held driver is about to meet, and where a held item can be
-/// set down. They only show things; no task, flag or list depends on them.
+/// What the screen tells a player who has not played before: dirt that still counts stays faintly seen, the repair's
+/// next step as the pop-up's title, how far the screw under the driver has turned, the screw the held driver is about
+/// to meet, and where a held item can be set down. They only show things; no task, flag or list depends on them.
 /// </summary>
 public sealed partial class KitchenCleaningAndRepairing
 {
@@ -19,6 +19,8 @@ public sealed partial class KitchenCleaningAndRepairing
     public GameObject? screwAim;
     public GameObject? flowerPotHint;
     public List<GameObject> placingHints = [];
+
+    private List<Sprite> _allDirt = [];
 
     /// <summary>The repair's next step in a few words, for the pop-up's title.</summary>
     public string RepairStep
@@ -50,12 +52,28 @@ public sealed partial class KitchenCleaningAndRepairing
         }
     }
 
+    private void NoteAllDirt() => _allDirt = [.. arrayOfFloorDirt, .. arrayOfWeb, .. arrayOfDirt];
+
     private void ShowAids()
     {
+        ShowDirtStillToDo();
         if (!_hand.popup) return;
         if (repairTitle?.GetComponent<Text>() is { } title) title.text = RepairStep;
         ShowTurnProgress();
         ShowAim();
+    }
+
+    /// <summary>
+    /// A layer's children are a faint copy of it, drawn while the layer still counts: rubbed down to nearly nothing it
+    /// still shows where to rub, and it leaves the picture only when it is done.
+    /// </summary>
+    private void ShowDirtStillToDo()
+    {
+        foreach (var layer in _allDirt)
+        {
+            var toDo = arrayOfFloorDirt.Contains(layer) || arrayOfWeb.Contains(layer) || arrayOfDirt.Contains(layer);
+            foreach (var ghost in layer.GameObject.Children) ghost.SetActive(toDo);
+        }
     }
 
     private void ShowTurnProgress()

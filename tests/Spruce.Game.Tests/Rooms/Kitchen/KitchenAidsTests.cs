@@ -26,6 +26,27 @@ public class KitchenAidsTests
     }
 
     [Fact]
+    public void Dirt_rubbed_nearly_away_still_shows_faintly_until_it_is_done()
+    {
+        var (player, room) = KitchenSceneTests.Playing();
+        var dirt = player.Host.Get<Sprite>("FloorDirt1");
+        var ghost = player.Object("FloorDirt1Ghost");
+        var mop = player.Object("Mop");
+        player.Down(mop.Position);
+        var at = player.MoveTo(mop.Position, dirt.GameObject.Position);
+        for (var i = 0; dirt.color.a > 0.015f; i++) at = player.MoveTo(at, dirt.GameObject.Position + new Vector3(i % 2 == 0 ? 0.05f : -0.05f, 0, 0));
+        Assert.Contains(dirt, room.arrayOfFloorDirt);
+        Assert.True(ghost.ActiveInHierarchy);
+        Assert.True(ghost.GetComponent<Sprite>()!.color.a >= 0.25f);
+
+        player.MoveTo(at, at + new Vector3(0.05f, 0, 0));
+        player.MoveTo(at + new Vector3(0.05f, 0, 0), at);
+        Assert.DoesNotContain(dirt, room.arrayOfFloorDirt);
+        Assert.False(ghost.ActiveSelf);
+        Assert.True(player.Object("FloorDirt2Ghost").ActiveSelf);
+    }
+
+    [Fact]
     public void The_screw_the_held_driver_nears_is_marked_alone_and_the_mark_goes_once_the_driver_is_set()
     {
         var (player, room) = KitchenSceneTests.Playing();
