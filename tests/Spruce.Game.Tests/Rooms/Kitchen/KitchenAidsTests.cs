@@ -26,6 +26,28 @@ public class KitchenAidsTests
     }
 
     [Fact]
+    public void A_press_on_a_tools_picture_takes_only_that_tool_and_the_tool_rests_clear_of_the_dirt()
+    {
+        var host = KitchenSceneTests.StartKitchen();
+        var room = host.Get<KitchenCleaningAndRepairing>();
+        string[] tools = ["Mop", "Brush", "Sponge", "GlueGun"];
+        string[] popUpTools = ["screw driver", "gun"];
+        var roomTaken = tools.Concat(room.arrayOfGarbage.Select(g => g.Name)).Concat(room.interactableItems.Select(i => i.Name))
+            .Append("CoinJar").Append("LightSwitch").Append("OvenGlass").Append("Oven").ToArray();
+        var popUpTaken = popUpTools.Concat(room.transmeterWire.Select(w => w.Name)).Append("OvenCollider").ToArray();
+        Bounds Box(string name) => host.Get<Sprite>(name).bounds;
+        var dirt = room.arrayOfFloorDirt.Concat(room.arrayOfWeb).Concat(room.arrayOfDirt).ToArray();
+
+        foreach (var (mine, others) in new[] { (tools, roomTaken), (popUpTools, popUpTaken) })
+        foreach (var tool in mine)
+        {
+            foreach (var other in others.Where(o => o != tool))
+                Assert.False(Box(tool).Intersects(Box(other)), $"a press on {tool} may take {other} too");
+            Assert.DoesNotContain(dirt, d => d.bounds.Intersects(HitBoxes.Collider(host.Object(tool))));
+        }
+    }
+
+    [Fact]
     public void Dirt_rubbed_nearly_away_still_shows_faintly_until_it_is_done()
     {
         var (player, room) = KitchenSceneTests.Playing();
