@@ -58,7 +58,10 @@ public sealed partial class KitchenCleaningAndRepairing
         Visibility.Hide(indicator13);
         IdleAnimations.Switch(coinBottle, coins.Count > 0);
         var x = Random.Range(minX, maxX);
-        interactableItems.Add(Engine.Instantiate(item, new Vector3(x, TrayY, 0), SnackTilt));
+        var snack = Engine.Instantiate(item, new Vector3(x, TrayY, 0), SnackTilt);
+        // the bought snack wiggles in the tray until it is first taken, so it reads as the player's to take
+        IdleAnimations.Switch(snack, true);
+        interactableItems.Add(snack);
         coinUsed = coinPutInVendingMachine = false;
         // The spent coin goes for good: left touchable in the slot it would buy again.
         Visibility.Hide(coin);

@@ -64,6 +64,8 @@ public sealed partial class KitchenCleaningAndRepairing
             }
             _hand.Hold(item, SortingLayers.PopUp, SortingLayers.Interactable);
             _placed.NotePickUp(item);
+            IdleAnimations.Switch(item, false);
+            Visibility.ShowAll(placingHints);
         }
     }
 
@@ -73,6 +75,7 @@ public sealed partial class KitchenCleaningAndRepairing
         if (pot.GetComponent<Sprite>() is { } sprite) sprite.image = flowerPot;
         pot.Position = FlowerPotStanding;
         IdleAnimations.Switch(pot, false);
+        Visibility.Hide(flowerPotHint);
         tasks.RemoveAt(0);
         interactableItems.Remove(pot);
     }

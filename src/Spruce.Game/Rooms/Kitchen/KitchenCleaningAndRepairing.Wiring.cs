@@ -32,6 +32,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public ParticleEffect? weldingPS3;
     public List<GameObject> indicators8 = [];
     public GameObject? indicator9;
+    public GameObject? wiresHint;
 
     private bool startTimer;
     private float timer;
@@ -76,6 +77,8 @@ public sealed partial class KitchenCleaningAndRepairing
     {
         RoomSounds.Effect(weldingSound);
         sparks?.Play();
+        // the joint the weld leaves over the gap is drawn by the area's children
+        Visibility.ShowAll(area.Children);
         var a = Area.IndexOf(area);
         Nudge(leftWire[a], WeldGap);
         Nudge(rightWire[a], -WeldGap);
@@ -101,7 +104,7 @@ public sealed partial class KitchenCleaningAndRepairing
         gunUsed = false;
         IdleAnimations.Switch(gun, true);
         if (Area.Count > 0) yield break;
-        Visibility.ShowAll(transmeterWire);
+        Visibility.ShowAll([.. transmeterWire, wiresHint]);
         IdleAnimations.Switch(gun, false);
         gun.SetActive(false);
         ovenFixed = true;
@@ -120,6 +123,7 @@ public sealed partial class KitchenCleaningAndRepairing
         transmeterWireRemoved.Add(wire);
         Visibility.Hide(indicator9);
         if (transmeterWire.Count > 0) return true;
+        Visibility.Hide(wiresHint);
         RoomSounds.Loop(transmitterSound);
         startTimer = true;
         return true;

@@ -8,7 +8,7 @@ namespace Spruce.Game.Rooms.Kitchen;
 /// The kitchen: seven tasks (mop, brush, sponge, garbage, glue gun, flower pot, the oven repair), a few toys (light
 /// switch, curtains, the coin jar and snack machine, items set down on shelves) and the next button once `tasks` is
 /// empty. The room tests live in the .Room file, the coin cycle in .Coins, the oven in .Oven, its repair pop-up in
-/// .PopUp (lid and screws) and .Wiring (welds, transmitter wires, display).
+/// .PopUp (lid and screws) and .Wiring (welds, transmitter wires, display); .Aids holds what only shows the player the way.
 /// </summary>
 public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests, ITurnListener
 {
@@ -104,7 +104,8 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         if (Curtain2 is not null) _curtain2 = new PositionToggle(Curtain2, CurtainUp, CurtainDown, CurtainSeconds);
         _placing = new PlacingAreas(placingArea);
         _placed = new PlacedOrder(StackingRule.AboveHighestUnlessSame, startOrder: 3);
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.Show(indicator14));
+        NoteAllDirt();
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.ShowAll([indicator14, flowerPotHint]));
     }
 
     /// <summary>A cleaning task of the kitchen: its dirt, hints and effects parallel, the cheer and a task off the list at the end.</summary>
@@ -123,7 +124,11 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         ResetOven();
     }
 
-    public override void Update() => RoomDispatch.Run(Input, this);
+    public override void Update()
+    {
+        RoomDispatch.Run(Input, this);
+        ShowAids();
+    }
 
     public void Idle()
     {
@@ -175,6 +180,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
     /// <summary>An item let go over a placing area stays there; anywhere else it goes back to where it was taken.</summary>
     private void SetDownOrPutBack(GameObject item)
     {
+        Visibility.HideAll(placingHints);
         if (_placing.place) PlacingAreas.SetDown(item, interactableItems, SortingLayers.Interactable, _placed);
         else _hand.PutBack(SortingLayers.Interactable);
         _hand.Release();

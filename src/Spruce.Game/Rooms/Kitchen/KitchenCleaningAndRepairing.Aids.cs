@@ -1,0 +1,96 @@
+using System.Numerics;
+using Spruce.Engine;
+using Spruce.Game.Room;
+
+namespace Spruce.Game.Rooms.Kitchen;
+
+/// <summary>
+/// What the screen tells a player who has not played before: dirt that still counts stays faintly seen, the repair's
+/// next step as the pop-up's title, how far the screw under the driver has turned, the screw the held driver is about
+/// to meet, and where a held item can be set down. They only show things; no task, flag or list depends on them.
+/// </summary>
+public sealed partial class KitchenCleaningAndRepairing
+{
+    /// <summary>How near a screw the held driver's tip must come for that screw to be marked as the one it meets.</summary>
+    public const float AimReach = 1.6f;
+
+    public GameObject? repairTitle;
+    public GameObject? turnProgress;
+    public GameObject? screwAim;
+    public GameObject? flowerPotHint;
+    public List<GameObject> placingHints = [];
+
+    private List<Sprite> _allDirt = [];
+
+    /// <summary>The repair's next step in a few words, for the pop-up's title.</summary>
+    public string RepairStep
+    {
+        get
+        {
+            if (OvenCollider is not { Destroyed: false }) return "The oven works again!";
+            if (screwTemp is not null) return "Circle the way the arrow points";
+            if (startTimer || (ovenFixed && Area.Count == 0 && transmeterWire.Count == 0)) return "Wait while the oven warms up";
+            if (Area.Count == 0 && transmeterWire.Count > 0) return "Plug both wires into the board";
+            if (!anticlockwise && Area.Count > 0) return "Weld the three broken wires";
+            if (!anticlockwise) return "Screw the back panel on again";
+            return side ? "Unscrew the four screws" : "Turn the oven around";
+        }
+    }
+
+    /// <summary>Steps of the dial lit for the turn under way, out of the dial's step count.</summary>
+    public int TurnStepsLit => turnProgress is null ? 0 : handleRotation.count * turnProgress.Children.Count / handleRotation.FramesPerTurn;
+
+    /// <summary>The screw the held screwdriver is about to meet, if one is near its tip.</summary>
+    public Sprite? AimedScrew
+    {
+        get
+        {
+            if (!_hand.Holds(screwDriver)) return null;
+            var tip = screwDriver!.Position;
+            return screws.Where(s => Vector3.Distance(s.GameObject.Position, tip) <= AimReach)
+                .OrderBy(s => Vector3.Distance(s.GameObject.Position, tip)).FirstOrDefault();
+        }
+    }
+
+    private void NoteAllDirt() => _allDirt = [.. arrayOfFloorDirt, .. arrayOfWeb, .. arrayOfDirt];
+
+    private void ShowAids()
+    {
+        ShowDirtStillToDo();
+        if (!_hand.popup) return;
+        if (repairTitle?.GetComponent<Text>() is { } title) title.text = RepairStep;
+        ShowTurnProgress();
+        ShowAim();
+    }
+
+    /// <summary>
+    /// A layer's children are a faint copy of it, drawn while the layer still counts: rubbed down to nearly nothing it
+    /// still shows where to rub, and it leaves the picture only when it is done.
+    /// </summary>
+    private void ShowDirtStillToDo()
+    {
+        foreach (var layer in _allDirt)
+        {
+            var toDo = arrayOfFloorDirt.Contains(layer) || arrayOfWeb.Contains(layer) || arrayOfDirt.Contains(layer);
+            foreach (var ghost in layer.GameObject.Children) ghost.SetActive(toDo);
+        }
+    }
+
+    private void ShowTurnProgress()
+    {
+        if (turnProgress is null || !screwDriverFront.ActiveInHierarchy) return;
+        var lit = TurnStepsLit;
+        var steps = turnProgress.Children;
+        for (var i = 0; i < steps.Count; i++) steps[i].SetActive(i < lit);
+        // the dots go round the way the screw must turn
+        turnProgress.LocalScale = new Vector3(anticlockwise ? 1 : -1, 1, 1);
+    }
+
+    private void ShowAim()
+    {
+        if (screwAim is null) return;
+        var aimed = AimedScrew;
+        screwAim.SetActive(aimed is not null);
+        if (aimed is not null) screwAim.Position = aimed.GameObject.Position;
+    }
+}
