@@ -32,6 +32,7 @@ public static class GameLauncher
         // With no drawn pictures on disk, the SVG code loads now rather than when the first scene asks for a picture.
         var cache = new UserFolders().CacheFolder() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
         if (cache is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
+        if (cache is not null) _ = Task.Run(cache.RemoveStrayTemporaries);
 
         // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
         // reported even without a display.
