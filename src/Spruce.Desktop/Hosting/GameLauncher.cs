@@ -21,7 +21,7 @@ public static class GameLauncher
         if (content is null) return Fail(problem);
         if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
         ScriptedPlay? play = null;
-        if (options.PlayFile is { } script && (play = ScriptedPlay.Open(script, options.ShotsDir, out var unreadable)) is null)
+        if (options.PlayFile is { } script && (play = ScriptedPlay.Open(script, options.ShotsDir, new ContentStore(content).HasScene, out var unreadable)) is null)
             return Fail(unreadable);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
@@ -59,7 +59,7 @@ public static class GameLauncher
             using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log);
             var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play);
             try { loop.Run(); }
-            catch (ContentException e) { return Fail(e.Message); }
+            catch (Exception e) when (e is ContentException or RunStoppedException) { return Fail(e.Message); }
             if (options.Stats) Console.WriteLine(loop.Stats.Report());
             return Ok;
         }

@@ -14,6 +14,8 @@ public sealed class ContentStore
 
     public string ScenePath(string name) => Path.Combine(Root, "scenes", name + ".json");
 
+    public bool HasScene(string name) => IsInside(ScenePath(name)) && File.Exists(ScenePath(name));
+
     // Art and Clip may also be called by a host reading an upcoming scene on another thread.
 
     public ArtAsset? Art(string name)
@@ -53,7 +55,7 @@ public sealed class ContentStore
     public string ReadScene(string name)
     {
         var path = ScenePath(name);
-        if (!IsInside(path) || !File.Exists(path))
+        if (!HasScene(name))
             throw new ContentException(RelativeName(path), "", null, null, $"no scene named '{name}'");
         return File.ReadAllText(path);
     }
