@@ -33,7 +33,7 @@ public sealed class ContentStore
 
     private (int width, int height)? ReadSize(string path)
     {
-        try { return SvgSize.Read(path); }
+        try { return SvgSize.Read(path, RelativeName(path)); }
         catch (XmlException e) { throw new ContentException(RelativeName(path), "", null, null, $"not a readable SVG picture: {e.Message}"); }
     }
 
