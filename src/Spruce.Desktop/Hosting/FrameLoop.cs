@@ -71,7 +71,7 @@ public sealed class FrameLoop(
         engine.Step(seconds);
         sound.Apply(engine.Audio.Drain());
         sound.Update();
-        urls.ReportFailures(engine.Log);
+        urls.ReportFailures(engine.Platform);
         window.SetCursorVisible(engine.Input.cursorVisible);
         var switched = PrepareScenes();
         graphics.Art.TakeFinished(UploadBudget);
