@@ -7,6 +7,7 @@ using Spruce.Game.Tests.Rooms.Kitchen;
 namespace Spruce.Desktop.Tests;
 
 /// <summary>Two copies of the game on one data folder at once: neither loses what the other stored or logged.</summary>
+[Collection(HeadlessRecordings.Name)]
 public sealed class SharedDataFolderTests
 {
     [SkippableFact]

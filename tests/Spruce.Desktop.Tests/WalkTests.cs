@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 namespace Spruce.Desktop.Tests;
 
 /// <summary>The whole building played in the real window from the pointer script of its headless walk.</summary>
+[Collection(HeadlessRecordings.Name)]
 public sealed class WalkTests(ITestOutputHelper output)
 {
     private const int Seed = 7;
