@@ -87,7 +87,7 @@ public sealed class Preferences
         {
             var name = WriteSetAside(reading.SetAside!);
             var kept = reading.UnreadableKeys.Count > 0 ? "; the other keys are kept" : "";
-            _log.Write($"Preferences file was partly unreadable and that part was set aside as {name} ({reading.Problem}){kept}.");
+            _log.Write($"Preferences file held what cannot be read, and that was set aside as {name} ({reading.Problem}){kept}.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
