@@ -31,18 +31,64 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("{\"Consent\": \"yes\"}")]
-    [InlineData("[1, 2, 3]")]
-    public void A_corrupt_file_is_set_aside_and_play_goes_on_from_defaults(string content)
+    [InlineData("\"yes\"")]
+    [InlineData("\"1\"")]
+    [InlineData("1.0")]
+    [InlineData("null")]
+    [InlineData("1e20")]
+    [InlineData("{\"on\": 1}")]
+    [InlineData("[1]")]
+    public void A_value_that_cannot_be_read_is_set_aside_with_its_key_and_every_other_key_is_kept(string bad)
     {
-        File.WriteAllText(PrefsFile, content);
+        File.WriteAllText(PrefsFile, $$"""{"Spruce.RoomFinished.2": 1, "ConsentSet": 1, "Consent": {{bad}}, "IsWeRated": 1}""");
+
         var prefs = new Preferences(_folder, _log);
+
+        Assert.Equal([1, 1, 1, 0], new[] { "Spruce.RoomFinished.2", "ConsentSet", "IsWeRated", "Consent" }.Select(prefs.GetInt));
+        Assert.False(prefs.HasKey("Consent"));
+        Assert.Contains(_log.Lines, l => l.Contains("set aside as prefs.json.corrupt") && l.Contains("\"Consent\""));
+        var aside = File.ReadAllText(PrefsFile + ".corrupt");
+        Assert.Contains("\"Consent\"", aside);
+        Assert.Contains(bad, aside);
+        Assert.DoesNotContain("IsWeRated", aside);
+        // Set aside once: the next start finds a clean file and keeps everything.
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("IsWeRated"));
+        Assert.Single(Directory.EnumerateFiles(_folder, "*.corrupt*"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    public void A_file_that_is_no_object_of_keys_is_set_aside_whole_and_an_earlier_copy_is_never_overwritten(string content)
+    {
+        File.WriteAllText(PrefsFile, "{\"Consent\": \"yes\"}");
+        _ = new Preferences(_folder, _log);
+        var first = File.ReadAllText(PrefsFile + ".corrupt");
+        File.WriteAllText(PrefsFile, content);
+
+        var prefs = new Preferences(_folder, _log);
+
         Assert.Equal(0, prefs.GetInt("Consent"));
-        Assert.Equal(content, File.ReadAllText(PrefsFile + ".corrupt"));
-        Assert.Contains(_log.Lines, l => l.Contains("set aside"));
+        Assert.Equal(first, File.ReadAllText(PrefsFile + ".corrupt"));
+        Assert.Equal(content, File.ReadAllText(PrefsFile + ".corrupt.2"));
+        Assert.Contains(_log.Lines, l => l.Contains("set aside as prefs.json.corrupt.2"));
         prefs.SetInt("Consent", 1);
         Assert.Equal(1, new Preferences(_folder, _log).GetInt("Consent"));
+    }
+
+    [Fact]
+    public void A_write_keeps_the_keys_another_copy_stored_since_this_one_read_the_file()
+    {
+        var first = new Preferences(_folder, _log);
+        var second = new Preferences(_folder, _log);
+
+        first.SetInt("Spruce.RoomFinished.2", 1);
+        second.SetInt("Spruce.RoomFinished.3", 1);
+        first.SetInt("Consent", 1);
+
+        var stored = new Preferences(_folder, _log);
+        Assert.Equal([1, 1, 1], new[] { "Spruce.RoomFinished.2", "Spruce.RoomFinished.3", "Consent" }.Select(stored.GetInt));
+        Assert.Equal(1, first.GetInt("Spruce.RoomFinished.3"));
     }
 
     [Fact]

@@ -77,9 +77,13 @@ public class SceneLoadErrorTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect")]
-    public void A_broken_picture_names_its_file(string svg)
+    [InlineData("", "not a readable SVG picture")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect", "not a readable SVG picture")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"0.1\" height=\"10\"/>", "object 'svg', field 'width': '0.1' is not a picture size")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"1e12\"/>", "object 'svg', field 'height': '1e12' is not a picture size")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"Infinity\" height=\"10\"/>", "object 'svg', field 'width': 'Infinity' is not a picture size")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20\" height=\"-Infinitypx\"/>", "object 'svg', field 'height': '-Infinitypx' is not a picture size")]
+    public void A_broken_picture_names_its_file(string svg, string problem)
     {
         var name = "broken" + Guid.NewGuid().ToString("N")[..8];
         var path = Path.Combine(TestHosts.ContentRoot, "art", name + ".svg");
@@ -87,7 +91,7 @@ public class SceneLoadErrorTests
         try
         {
             var error = Assert.Throws<ContentException>(() => new ContentStore(TestHosts.ContentRoot).Art(name));
-            Assert.StartsWith($"Content/art/{name}.svg: not a readable SVG picture", error.Message);
+            Assert.StartsWith($"Content/art/{name}.svg: {problem}", error.Message);
         }
         finally
         {

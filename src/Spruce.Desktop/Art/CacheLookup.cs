@@ -14,4 +14,7 @@ public enum CacheLookup
 
     /// <summary>Not an entry of this game's format, or of another picture or size.</summary>
     Foreign,
+
+    /// <summary>A folder, pipe or device (or an empty file: all a pipe shows before it is opened); never opened.</summary>
+    NotAFile,
 }

@@ -23,6 +23,9 @@ public sealed class RasterCache
     // magic, version, width, height, name hash, content hash, pixel hash
     private static readonly int HeaderSize = Magic.Length + 3 * sizeof(int) + 3 * HashSize;
 
+    // Writes take milliseconds; a temporary file this old was left by a write that never finished.
+    private static readonly TimeSpan StrayAge = TimeSpan.FromMinutes(10);
+
     private readonly object _sizeLock = new();
     private readonly long _byteLimit;
     private long? _bytes;
@@ -53,9 +56,14 @@ public sealed class RasterCache
         var path = EntryPath(key);
         try
         {
+            if (Unopenable(path) is { } why)
+            {
+                lookup = why;
+                return null;
+            }
             using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             var image = Read(file, key, out lookup);
-            if (image is not null) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            if (image is not null) MarkUsed(path);
             return image;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -68,6 +76,43 @@ public sealed class RasterCache
             lookup = CacheLookup.Torn;
             return null;
         }
+    }
+
+    /// <summary>Deletes temporary files that writes cut short left behind; ones young enough to be in use are kept.</summary>
+    public void RemoveStrayTemporaries()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return;
+            var before = DateTime.UtcNow - StrayAge;
+            foreach (var stray in new DirectoryInfo(Folder).EnumerateFiles("*" + Extension + ".*.tmp"))
+            {
+                try
+                {
+                    if (stray.LastWriteTimeUtc < before) stray.Delete();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // Opening a pipe or a device in an entry's place would wait for ever; such things, and folders, report no size of
+    // their own, so only a file of some size is opened.
+    private static CacheLookup? Unopenable(string path)
+    {
+        if (Directory.Exists(path)) return CacheLookup.NotAFile;
+        var entry = new FileInfo(path);
+        if (!entry.Exists) return CacheLookup.Missing;
+        return entry.Length == 0 ? CacheLookup.NotAFile : null;
+    }
+
+    // A cache the player may read but not write (a read-only mount, another user's files) is used as it is: it only
+    // loses its order of use.
+    private static void MarkUsed(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Stores the pixels under the key; a cache that cannot be written is only a slower start.</summary>
@@ -85,6 +130,8 @@ public sealed class RasterCache
                 file.Write(image.Pixels);
                 // No flush to the disk: a crash may tear the entry, and a torn entry is found and drawn again.
             }
+            // Something that is not a file stands where the entry goes; it is only in the way.
+            if (Directory.Exists(path)) RemoveFolder(path);
             File.Move(temporary, path, overwrite: true);
             Added(header.Length + image.ByteCount);
         }
@@ -93,6 +140,12 @@ public sealed class RasterCache
             try { File.Delete(temporary); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    private static void RemoveFolder(string path)
+    {
+        if (new DirectoryInfo(path).LinkTarget is not null) File.Delete(path);
+        else Directory.Delete(path, recursive: true);
     }
 
     private static RasterImage? Read(SafeFileHandle file, RasterKey key, out CacheLookup lookup)

@@ -23,7 +23,8 @@ public static class OptionsParser
           --scene-changes N    load the content's scenes in turn, one a second, N times, then exit; with --stats,
                                print the working set after the first change and after the last
           --play FILE          play a recorded pointer script instead of the mouse and keys, frames as fast as they
-                               draw; exit 120 frames after its end
+                               draw; exit 120 frames after its end, or with one line (status 2) when it waits more
+                               than 3600 frames (60 s of play) for its next scene or event
           --shots DIR          save the pictures the pointer script asks for in this folder
           --seed N             the game's random seed (a script plays as recorded only with the recording's seed)
         """;

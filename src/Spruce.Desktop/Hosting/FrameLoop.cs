@@ -74,7 +74,7 @@ public sealed class FrameLoop(
         engine.Step(seconds);
         sound.Apply(engine.Audio.Drain());
         sound.Update();
-        urls.ReportFailures(engine.Log);
+        urls.ReportFailures(engine.Platform);
         window.SetCursorVisible(engine.Input.cursorVisible);
         window.SetCursor(engine.Input.cursor);
         var switched = PrepareScenes();

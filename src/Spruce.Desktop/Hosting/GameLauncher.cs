@@ -21,7 +21,7 @@ public static class GameLauncher
         if (content is null) return Fail(problem);
         if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable) return Fail(unwritable);
         ScriptedPlay? play = null;
-        if (options.PlayFile is { } script && (play = ScriptedPlay.Open(script, options.ShotsDir, out var unreadable)) is null)
+        if (options.PlayFile is { } script && (play = ScriptedPlay.Open(script, options.ShotsDir, new ContentStore(content).HasScene, out var unreadable)) is null)
             return Fail(unreadable);
         var dataFolder = options.DataDir is { } asked ? Path.GetFullPath(asked) : new UserFolders().DataFolder();
         using var log = DesktopLog.Open(dataFolder);
@@ -34,6 +34,7 @@ public static class GameLauncher
         // With no drawn pictures on disk, the SVG code loads now rather than when the first scene asks for a picture.
         var cache = new UserFolders().CacheFolder() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
         if (cache is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
+        if (cache is not null) _ = Task.Run(cache.RemoveStrayTemporaries);
 
         // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
         // reported even without a display.
@@ -61,7 +62,7 @@ public static class GameLauncher
             engine.Platform.Fullscreen = window.IsFullscreen;
             var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play, end);
             try { loop.Run(); }
-            catch (ContentException e) { return Fail(e.Message); }
+            catch (Exception e) when (e is ContentException or RunStoppedException) { return Fail(e.Message); }
             Remember(window.Placement, stored, options, engine.Prefs);
             if (options.Stats) Console.WriteLine(loop.Stats.Report());
             return Ok;

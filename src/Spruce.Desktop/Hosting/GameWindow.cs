@@ -106,16 +106,20 @@ public sealed class GameWindow : IDisposable
 
     private CursorShape _cursor;
 
-    /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
+    /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written stops the run.</summary>
     public static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        var file = Path.GetFullPath(path);
         try
         {
-            var file = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            if (!Raylib.ExportImage(image, file)) throw new IOException($"could not write the screenshot {file}");
+            if (!Raylib.ExportImage(image, file)) throw new RunStoppedException($"Could not save the screenshot {file}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RunStoppedException($"Could not save the screenshot {file}: {e.Message}");
         }
         finally { Raylib.UnloadImage(image); }
     }

@@ -9,21 +9,31 @@ public sealed class ScriptedPlay
     public const int FramesAfterEnd = 120;
 
     private readonly PointerScriptPlayer _player;
+    private readonly string _file;
     private readonly string? _shotsDir;
     private int _framesAfterEnd;
 
-    private ScriptedPlay(PointerScript script, string? shotsDir)
+    private ScriptedPlay(PointerScript script, string file, string? shotsDir)
     {
         _player = new PointerScriptPlayer(script);
+        _file = file;
         _shotsDir = shotsDir;
     }
 
-    /// <summary>Reads the script and makes the pictures' folder; null with one line saying why when either fails.</summary>
-    public static ScriptedPlay? Open(string file, string? shotsDir, out string problem)
+    /// <summary>
+    /// Reads the script, whose scenes must be ones <paramref name="isScene"/> knows, and makes sure the pictures can be
+    /// saved; null with one line saying why when either fails.
+    /// </summary>
+    public static ScriptedPlay? Open(string file, string? shotsDir, Func<string, bool> isScene, out string problem)
     {
         problem = "";
+        if (Directory.Exists(file))
+        {
+            problem = $"{file}: is a folder, not a pointer script";
+            return null;
+        }
         PointerScript script;
-        try { script = PointerScript.Parse(File.ReadAllText(file)); }
+        try { script = PointerScript.Parse(File.ReadAllText(file), isScene); }
         catch (FormatException e)
         {
             problem = $"{file}: {e.Message}";
@@ -34,16 +44,12 @@ public sealed class ScriptedPlay
             problem = $"{file}: the pointer script cannot be read: {e.Message}";
             return null;
         }
-        if (shotsDir is not null)
+        if (shotsDir is not null && ScreenshotTarget.FolderProblem(shotsDir) is { } unwritable)
         {
-            try { Directory.CreateDirectory(shotsDir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problem = $"{shotsDir}: the folder for the pictures cannot be made: {e.Message}";
-                return null;
-            }
+            problem = unwritable;
+            return null;
         }
-        return new ScriptedPlay(script, shotsDir);
+        return new ScriptedPlay(script, file, shotsDir);
     }
 
     public void BeforeStep(GameEngine engine) => _player.BeforeStep(engine);
@@ -55,6 +61,11 @@ public sealed class ScriptedPlay
         foreach (var name in _player.ShotsDue) GameWindow.SaveScreenshot(Path.Combine(_shotsDir, name + ".png"));
     }
 
-    /// <summary>Counts a finished frame; true once the script has ended and its last steps have been seen through.</summary>
-    public bool FrameDone() => _player.Finished && ++_framesAfterEnd >= FramesAfterEnd;
+    /// <summary>
+    /// Counts a finished frame; true once the script has ended and its last steps have been seen through. A script that
+    /// waits past its limit stops the run.
+    /// </summary>
+    public bool FrameDone() =>
+        _player.Stalled is { } why ? throw new RunStoppedException($"{_file}: {why}; play stopped.")
+        : _player.Finished && ++_framesAfterEnd >= FramesAfterEnd;
 }

@@ -8,7 +8,7 @@ namespace Spruce.Desktop.Platform;
 public sealed class SystemUrlLauncher : IUrlLauncher
 {
     // The opener exits on another thread; its complaints are handed to the log on the main thread.
-    private readonly ConcurrentQueue<string> _failures = new();
+    private readonly ConcurrentQueue<(string url, string why)> _failures = new();
 
     public void Open(string url)
     {
@@ -17,15 +17,15 @@ public sealed class SystemUrlLauncher : IUrlLauncher
         process.EnableRaisingEvents = true;
         process.Exited += (_, _) =>
         {
-            if (process.ExitCode != 0) _failures.Enqueue($"Could not open link {url}: the opener exited with {process.ExitCode}");
+            if (process.ExitCode != 0) _failures.Enqueue((url, $"the opener exited with {process.ExitCode}"));
             process.Dispose();
         };
     }
 
-    /// <summary>Writes failures reported since the last call.</summary>
-    public void ReportFailures(GameLog log)
+    /// <summary>Hands the failures reported since the last call to the game.</summary>
+    public void ReportFailures(PlatformServices platform)
     {
-        while (_failures.TryDequeue(out var line)) log.Write(line);
+        while (_failures.TryDequeue(out var failure)) platform.LinkNotOpened(failure.url, failure.why);
     }
 
     private static ProcessStartInfo StartInfo(string url)

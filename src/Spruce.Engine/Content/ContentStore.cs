@@ -14,6 +14,8 @@ public sealed class ContentStore
 
     public string ScenePath(string name) => Path.Combine(Root, "scenes", name + ".json");
 
+    public bool HasScene(string name) => IsInside(ScenePath(name)) && File.Exists(ScenePath(name));
+
     // Art and Clip may also be called by a host reading an upcoming scene on another thread.
 
     public ArtAsset? Art(string name)
@@ -31,7 +33,7 @@ public sealed class ContentStore
 
     private (int width, int height)? ReadSize(string path)
     {
-        try { return SvgSize.Read(path); }
+        try { return SvgSize.Read(path, RelativeName(path)); }
         catch (XmlException e) { throw new ContentException(RelativeName(path), "", null, null, $"not a readable SVG picture: {e.Message}"); }
     }
 
@@ -53,7 +55,7 @@ public sealed class ContentStore
     public string ReadScene(string name)
     {
         var path = ScenePath(name);
-        if (!IsInside(path) || !File.Exists(path))
+        if (!HasScene(name))
             throw new ContentException(RelativeName(path), "", null, null, $"no scene named '{name}'");
         return File.ReadAllText(path);
     }

@@ -36,8 +36,11 @@ public sealed class PointerScript
         return text.ToString();
     }
 
-    /// <summary>Reads the text form; a bad line is a <see cref="FormatException"/> naming its number.</summary>
-    public static PointerScript Parse(string text)
+    /// <summary>
+    /// Reads the text form; a bad line, or a scene that <paramref name="isScene"/> does not know, is a
+    /// <see cref="FormatException"/> naming its number.
+    /// </summary>
+    public static PointerScript Parse(string text, Func<string, bool>? isScene = null)
     {
         var script = new PointerScript();
         var lines = text.Split('\n');
@@ -47,7 +50,10 @@ public sealed class PointerScript
             if (line.Length == 0 || line.StartsWith('#')) continue;
             if (line.StartsWith("scene ", StringComparison.Ordinal))
             {
-                script.Visits.Add(new PointerScriptVisit(line["scene ".Length..]));
+                var scene = line["scene ".Length..];
+                // A visit of a scene that is not there would wait for it for ever.
+                if (isScene is not null && !isScene(scene)) throw Bad(n, $"no scene named '{scene}' in the content");
+                script.Visits.Add(new PointerScriptVisit(scene));
                 continue;
             }
             var visit = script.Visits.LastOrDefault() ?? throw Bad(n, "an event before the first 'scene' line");

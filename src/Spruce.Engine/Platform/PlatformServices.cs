@@ -10,6 +10,7 @@ public interface IUrlLauncher
 public sealed class PlatformServices
 {
     private readonly List<string> _opened = [];
+    private readonly Queue<string> _notOpened = new();
     private readonly GameLog _log;
 
     internal PlatformServices(GameLog log) => _log = log;
@@ -40,7 +41,7 @@ public sealed class PlatformServices
         }
     }
 
-    /// <summary>Opens an allowed link; a refused or failing link is logged and play goes on.</summary>
+    /// <summary>Opens an allowed link; a refused link is logged, a failing one also kept for the game to tell the player.</summary>
     public void OpenURL(string url)
     {
         if (!UrlPolicy.IsAllowed(url))
@@ -52,9 +53,19 @@ public sealed class PlatformServices
         try { UrlLauncher?.Open(url); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _log.Write($"Could not open link {url}: {e.Message}");
+            LinkNotOpened(url, e.Message);
         }
     }
+
+    /// <summary>Logs a link the system could not open and keeps it for <see cref="TakeLinkNotOpened"/>; main thread only.</summary>
+    public void LinkNotOpened(string url, string why)
+    {
+        _log.Write($"Could not open link {url}: {why}");
+        _notOpened.Enqueue(url);
+    }
+
+    /// <summary>The oldest link that could not be opened and that the player has not been told of; null when none.</summary>
+    public string? TakeLinkNotOpened() => _notOpened.TryDequeue(out var url) ? url : null;
 
     public void Quit() => QuitRequested = true;
 }

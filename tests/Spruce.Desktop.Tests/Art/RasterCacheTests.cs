@@ -41,6 +41,59 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(CacheLookup.Hit, lookup);
     }
 
+    [SkippableTheory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    [InlineData("a folder with files in it")]
+    public void Something_that_is_not_a_file_in_an_entrys_place_is_never_opened_and_is_replaced(string kind)
+    {
+        var path = _cache.EntryPath(_key);
+        Directory.CreateDirectory(_cache.Folder);
+        if (kind == "a pipe") MakePipe(path);
+        else Directory.CreateDirectory(Path.Combine(path, kind.EndsWith("in it") ? "inner" : ""));
+        if (kind.EndsWith("in it")) File.WriteAllText(Path.Combine(path, "inner", "x"), "x");
+
+        // Opening a pipe waits for a writer that never comes.
+        var read = Task.Run(() => _cache.Read(_key, out var lookup) is null ? lookup : CacheLookup.Hit);
+        Assert.True(read.Wait(TimeSpan.FromSeconds(10)), "reading the cache hangs");
+        Assert.Equal(CacheLookup.NotAFile, read.Result);
+        Assert.Equal([ArtFolder.Red], Draw());
+        using var redrawn = _cache.Read(_key, out var again);
+        Assert.Equal(CacheLookup.Hit, again);
+    }
+
+    [SkippableFact]
+    public void A_cache_that_can_be_read_but_not_written_is_used_as_it_is()
+    {
+        using (var blue = Blue()) _cache.Write(_key, blue);
+        using var readOnly = Unwritable.OrSkip(_cache.EntryPath(_key), _cache.Folder);
+
+        using (var read = _cache.Read(_key, out var lookup)) Assert.Equal(CacheLookup.Hit, lookup);
+        Assert.Equal([ArtFolder.Blue], Draw());
+    }
+
+    [Fact]
+    public void Temporary_files_that_writes_left_behind_are_cleaned_and_ones_in_use_kept()
+    {
+        Directory.CreateDirectory(_cache.Folder);
+        var entry = Path.GetFileName(_cache.EntryPath(_key));
+        var strays = Enumerable.Range(0, 2000).Select(i => Path.Combine(_cache.Folder, $"{entry}.{i:x32}.tmp")).ToList();
+        foreach (var stray in strays)
+        {
+            File.WriteAllText(stray, "cut short");
+            File.SetLastWriteTimeUtc(stray, DateTime.UtcNow.AddHours(-1));
+        }
+        var inUse = Path.Combine(_cache.Folder, $"{entry}.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(inUse, "being written");
+        var other = Path.Combine(_cache.Folder, "notes.tmp");
+        File.WriteAllText(other, "not ours");
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddHours(-1));
+
+        _cache.RemoveStrayTemporaries();
+
+        Assert.Equal([inUse, other], Directory.EnumerateFiles(_cache.Folder).Order());
+    }
+
     [Fact]
     public void A_matching_entry_is_uploaded_as_it_is_without_drawing_the_svg()
     {
@@ -99,6 +152,14 @@ public sealed class RasterCacheTests : IDisposable
                 File.WriteAllBytes(path, RandomNumberGenerator.GetBytes(7000));
                 break;
         }
+    }
+
+    private static void MakePipe(string path)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes in folders are a Unix thing");
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     private static RasterImage Blue()

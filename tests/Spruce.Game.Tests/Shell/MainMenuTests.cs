@@ -79,6 +79,36 @@ public sealed class MainMenuTests
         Assert.Contains(host.Log, l => l.StartsWith("Could not open link https://spruce.example.org"));
     }
 
+    [Theory]
+    [InlineData("WebsiteButton", "https://spruce.example.org")]
+    [InlineData("RateButton", "market://details?id=org.spruce.game")]
+    [InlineData("PrivacyButton,PrivacyReadButton", "https://spruce.example.org/privacy")]
+    [InlineData("opener fails later", "https://spruce.example.org")]
+    public void A_link_the_system_cannot_open_is_shown_to_the_player_to_type_and_ok_puts_the_notice_away(string taps, string url)
+    {
+        var host = ShellScenes.QuietMenu();
+        if (taps == "opener fails later")
+        {
+            host.Tap("WebsiteButton");
+            host.Step();
+            Assert.False(host.Shown("LinkPanel"));
+            host.Engine.Platform.LinkNotOpened(url, "the opener exited with 3");
+        }
+        else
+        {
+            host.Engine.Platform.UrlLauncher = new FailingLauncher();
+            foreach (var button in taps.Split(',')) host.Tap(button);
+        }
+        host.Step();
+
+        Assert.True(host.Shown("LinkPanel"));
+        Assert.Equal(url, host.Get<Text>("LinkAddress").text);
+        host.Tap("LinkOkButton");
+        host.Step();
+        Assert.False(host.Shown("LinkPanel"));
+        Assert.False(host.Shown("LinkVeil"));
+    }
+
     [Fact]
     public void With_time_stopped_the_blinks_keep_appearing_and_none_goes_away()
     {
