@@ -1,39 +1,49 @@
 #!/usr/bin/env bash
-# Makes the player downloads in dist/: spruce-VERSION-linux-x64.tar.gz, spruce-VERSION-win-x64.zip and
+# Makes the player downloads in DIR (default dist/): spruce-VERSION-linux-x64.tar.gz, spruce-VERSION-win-x64.zip and
 # spruce-VERSION-osx-arm64.zip (Spruce.app). The version comes from Directory.Build.props.
 set -euo pipefail
+out=${1:+$(realpath -m "$1")}
 cd "$(dirname "$0")/../.."
+out=${out:-$PWD/dist}
 release=tools/release
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 version=$(dotnet msbuild src/Spruce.Desktop -getProperty:Version)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-mkdir -p dist
+mkdir -p "$out"
 
 publish() { dotnet publish src/Spruce.Desktop -c Release -r "$1" -o "$2" -v quiet; }
 
 # The icon is the loading screen's bucket, drawn by the game's own rasterizer.
 dotnet run --project "$release/IconPainter" -c Release -- content/art/shell/loading_mascot.svg "$work/icons" spruce
+# The Windows build takes its icon from the checkout, as the program's resources are made while it builds.
+cmp -s "$work/icons/spruce.ico" "$release/windows/spruce.ico" || {
+  cp "$work/icons/spruce.ico" "$out/spruce.ico"
+  echo "make-release: $release/windows/spruce.ico is not what IconPainter draws now; commit the new one from $out/spruce.ico" >&2
+  exit 1
+}
 
 linux="spruce-$version-linux-x64"
 publish linux-x64 "$work/$linux"
 mkdir "$work/$linux/icons" && cp -r "$work/icons/hicolor" "$work/$linux/icons/"
 cp "$release/linux/spruce.desktop" "$release/linux/install-desktop-entry.sh" "$work/$linux/"
-tar -C "$work" -czf "dist/$linux.tar.gz" "$linux"
+tar -C "$work" -czf "$out/$linux.tar.gz" "$linux"
 
 windows="spruce-$version-win-x64"
 publish win-x64 "$work/$windows"
-rm -f "dist/$windows.zip"
-(cd "$work" && zip -qr9 - "$windows") > "dist/$windows.zip"
+rm -f "$out/$windows.zip"
+(cd "$work" && zip -qr9 - "$windows") > "$out/$windows.zip"
 
 mac="spruce-$version-osx-arm64"
 app="$work/$mac/Spruce.app/Contents"
 publish osx-arm64 "$app/MacOS"
+# Only code belongs in Contents/MacOS, as signing expects; the game finds its content in ../Resources.
 mkdir -p "$app/Resources"
+mv "$app/MacOS/content" "$app/Resources/"
 cp "$work/icons/spruce.icns" "$app/Resources/"
 sed "s/@VERSION@/$version/g" "$release/macos/Info.plist" > "$app/Info.plist"
 # Info-ZIP keeps the Unix permissions, so the program stays executable when the archive is opened on a Mac.
-(cd "$work/$mac" && zip -qr9y - Spruce.app) > "dist/$mac.zip"
+(cd "$work/$mac" && zip -qr9y - Spruce.app) > "$out/$mac.zip"
 
-ls -l "dist/$linux.tar.gz" "dist/$windows.zip" "dist/$mac.zip"
+ls -l "$out/$linux.tar.gz" "$out/$windows.zip" "$out/$mac.zip"

@@ -10,8 +10,9 @@ public static class OptionsParser
 
           --help               show this help and exit
           --scene NAME         start in this scene (default "1. MainMenu")
-          --content DIR        the content folder (default: the first found beside the program or a folder
-                               above it, else in the current folder or a folder above it)
+          --content DIR        the content folder (default: the first found beside the program, in its macOS
+                               bundle's Contents/Resources or a folder above the program, else in the current
+                               folder or a folder above it)
           --data-dir DIR       where preferences and spruce.log are kept (default: the user's data folder)
           --fullscreen         start in fullscreen (F11 toggles it)
           --mute               no sound device at all

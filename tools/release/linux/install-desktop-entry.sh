@@ -9,7 +9,13 @@ sizes="16 24 32 48 64 128 256 512"
 
 if [ "${1:-}" = "--remove" ]; then
   rm -f "$entry"
-  for size in $sizes; do rm -f "$share/icons/hicolor/${size}x$size/apps/spruce.png"; done
+  for size in $sizes; do
+    rm -f "$share/icons/hicolor/${size}x$size/apps/spruce.png"
+    # The folders an install makes when they are missing; rmdir leaves any that still hold something.
+    rmdir "$share/icons/hicolor/${size}x$size/apps" "$share/icons/hicolor/${size}x$size" 2>/dev/null || true
+  done
+  rmdir "$share/icons/hicolor" "$share/icons" 2>/dev/null || true
+  rmdir "$share/applications" 2>/dev/null || true
   echo "Removed Spruce from the application menu."
   exit 0
 fi
