@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 namespace Spruce.Desktop.Tests;
 
 /// <summary>The whole building played in the real window from the pointer script of its headless walk.</summary>
+[Collection(HeadlessRecordings.Name)]
 public sealed class WalkTests(ITestOutputHelper output)
 {
     private const int Seed = 7;
@@ -21,8 +22,9 @@ public sealed class WalkTests(ITestOutputHelper output)
         BuildingWalk.Walk(recording, room => recording.MarkShot(ShotName(room.Scene)));
         var script = Path.Combine(data, "building.script");
         File.WriteAllText(script, recording.Recorder.Script.ToText());
-        // The recording's player had answered both prompts in an earlier run.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"Consent": 1, "IsWeRated": 1}""");
+        // The recording's player had answered both prompts in an earlier run, and left the window small: the walk is
+        // in world units, and a quarter of the pixels is most of the walk's time saved on a software renderer.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"Consent": 1, "IsWeRated": 1, "WindowWidth": 640, "WindowHeight": 360}""");
 
         var run = DesktopApp.Run(["--play", script, "--seed", $"{Seed}", "--shots", data, "--data-dir", data, "--mute", "--stats"],
             limit: TimeSpan.FromMinutes(6));
