@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Spruce.Desktop.Tests;
@@ -40,7 +41,7 @@ public sealed class DrivenWindow : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Limit && !process.HasExited)
         {
-            var found = Xdotool("search", "--pid", process.Id.ToString(), "--name", "^Spruce$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var found = Xdotool("search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Spruce$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
             {
                 // On top and focused, so the pointer and keys reach this window and no other.
@@ -60,7 +61,7 @@ public sealed class DrivenWindow : IDisposable
     /// <summary>Asks the game to end as a desktop session's logout does (SIGTERM).</summary>
     public void Terminate()
     {
-        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", _process.Id.ToString() }, UseShellExecute = false })!;
+        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", _process.Id.ToString(CultureInfo.InvariantCulture) }, UseShellExecute = false })!;
         kill.WaitForExit();
     }
 
@@ -68,7 +69,7 @@ public sealed class DrivenWindow : IDisposable
     public (int x, int y, int width, int height) Geometry()
     {
         var shell = Xdotool("getwindowgeometry", "--shell", _window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1]));
+            .Select(line => line.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
         return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
     }
 

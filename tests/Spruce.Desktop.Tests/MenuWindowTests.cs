@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Spruce.Desktop.Tests;
@@ -40,7 +41,7 @@ public sealed class MenuWindowTests
         using var game = DrivenWindow.Start(Menu(data), path: data);
         Thread.Sleep(1500);
         var (x, y) = Pixel(WebsiteButton.x, WebsiteButton.y);
-        game.Xdo("mousemove", "--window", "WINDOW", x.ToString(), y.ToString());
+        game.Xdo("mousemove", "--window", "WINDOW", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < clicks; i++)
         {
             if (hold == "click") game.Xdo("click", "1");

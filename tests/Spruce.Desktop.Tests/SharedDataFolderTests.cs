@@ -29,7 +29,7 @@ public sealed class SharedDataFolderTests
         Assert.Equal(1, prefs.GetValueOrDefault(RoomProgress.KeyOf(5)));
         var log = File.ReadAllText(Path.Combine(data, "spruce.log"));
         Assert.Equal(2, log.Split('\n').Count(l => l.Contains("Labels use the fonts")));
-        Assert.Equal(2, log.Split('\n').Count(l => l.StartsWith("=== Spruce run started")));
+        Assert.Equal(2, log.Split('\n').Count(l => l.StartsWith("=== Spruce run started", StringComparison.Ordinal)));
     }
 
     private static string Record(string folder, string scene, Action<ScriptedPlayer> play)

@@ -46,7 +46,7 @@ public sealed class StartupTests
     {
         static string Words(string text) => string.Join(' ', text.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
         var help = Words(DesktopApp.Run(["--help"]).Output);
-        var row = File.ReadLines(Path.Combine(DesktopApp.RepoRoot, "README.md")).Single(l => l.StartsWith("| `--content DIR`"));
+        var row = File.ReadLines(Path.Combine(DesktopApp.RepoRoot, "README.md")).Single(l => l.StartsWith("| `--content DIR`", StringComparison.Ordinal));
         var told = row.Split('|', StringSplitOptions.TrimEntries)[2];
 
         Assert.Contains("--content DIR " + told, help);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Spruce.Desktop.Tests;
@@ -73,7 +74,7 @@ public sealed class WindowMemoryTests
             Thread.Sleep(500);
             var (_, _, width, height) = game.Geometry();
             var unit = height / 10.0;
-            game.Xdo("mousemove", "--window", "WINDOW", ((int)(width / 2 - 1.45 * unit)).ToString(), ((int)(height / 2 + 1.0 * unit)).ToString(), "click", "1");
+            game.Xdo("mousemove", "--window", "WINDOW", ((int)(width / 2 - 1.45 * unit)).ToString(CultureInfo.InvariantCulture), ((int)(height / 2 + 1.0 * unit)).ToString(CultureInfo.InvariantCulture), "click", "1");
             var (exitCode, errors) = game.WaitForExit();
             Assert.True(exitCode == 0, errors);
         }

@@ -30,7 +30,7 @@ public class PlatformTests
         host.Engine.Platform.OpenURL("https://example.org");
         host.Engine.Platform.OpenURL("file:///etc/passwd");
         Assert.Equal(["https://example.org"], host.OpenedUrls);
-        Assert.Contains(host.Log, l => l.StartsWith("Could not open link https://example.org"));
-        Assert.Contains(host.Log, l => l.StartsWith("Refused to open link"));
+        Assert.Contains(host.Log, l => l.StartsWith("Could not open link https://example.org", StringComparison.Ordinal));
+        Assert.Contains(host.Log, l => l.StartsWith("Refused to open link", StringComparison.Ordinal));
     }
 }

@@ -44,7 +44,8 @@ public sealed class PreferencesTests : IDisposable
 
         var prefs = new Preferences(_folder, _log);
 
-        Assert.Equal([1, 1, 1, 0], new[] { "Spruce.RoomFinished.2", "ConsentSet", "IsWeRated", "Consent" }.Select(prefs.GetInt));
+        string[] keys = ["Spruce.RoomFinished.2", "ConsentSet", "IsWeRated", "Consent"];
+        Assert.Equal([1, 1, 1, 0], keys.Select(prefs.GetInt));
         Assert.False(prefs.HasKey("Consent"));
         Assert.Contains(_log.Lines, l => l.Contains("set aside as prefs.json.corrupt") && l.Contains("\"Consent\""));
         var aside = File.ReadAllText(PrefsFile + ".corrupt");
@@ -87,7 +88,8 @@ public sealed class PreferencesTests : IDisposable
         first.SetInt("Consent", 1);
 
         var stored = new Preferences(_folder, _log);
-        Assert.Equal([1, 1, 1], new[] { "Spruce.RoomFinished.2", "Spruce.RoomFinished.3", "Consent" }.Select(stored.GetInt));
+        string[] keys = ["Spruce.RoomFinished.2", "Spruce.RoomFinished.3", "Consent"];
+        Assert.Equal([1, 1, 1], keys.Select(stored.GetInt));
         Assert.Equal(1, first.GetInt("Spruce.RoomFinished.3"));
     }
 
@@ -99,7 +101,7 @@ public sealed class PreferencesTests : IDisposable
         var prefs = new Preferences(blocked, _log);
         prefs.SetInt("Consent", 1);
         Assert.Equal(1, prefs.GetInt("Consent"));
-        Assert.Contains(_log.Lines, l => l.StartsWith("Could not store preferences"));
+        Assert.Contains(_log.Lines, l => l.StartsWith("Could not store preferences", StringComparison.Ordinal));
     }
 
     [Fact]

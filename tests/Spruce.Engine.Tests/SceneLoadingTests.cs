@@ -87,6 +87,6 @@ public class SceneLoadingTests
         host.Engine.Scenes.LoadSceneAsync("Missing");
         host.Step(2);
         Assert.Equal("Order", host.SceneName);
-        Assert.Contains(host.Log, l => l.StartsWith("Could not load scene 'Missing', going to 'Order' instead"));
+        Assert.Contains(host.Log, l => l.StartsWith("Could not load scene 'Missing', going to 'Order' instead", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spruce.Engine;
 
 namespace Spruce.Engine.Tests;
@@ -20,7 +21,7 @@ public sealed class TapCounter : Behaviour
     public void Count(int by)
     {
         touches += by;
-        label.text = touches.ToString();
+        label.text = touches.ToString(CultureInfo.InvariantCulture);
     }
 }
 

@@ -215,7 +215,7 @@ public sealed class RasterCache
     }
 
     private IEnumerable<FileInfo> Entries() =>
-        new DirectoryInfo(Folder).EnumerateFiles("*" + Extension + "*").Where(f => f.Name.EndsWith(Extension) || f.Name.EndsWith(".tmp"));
+        new DirectoryInfo(Folder).EnumerateFiles("*" + Extension + "*").Where(f => f.Name.EndsWith(Extension, StringComparison.Ordinal) || f.Name.EndsWith(".tmp", StringComparison.Ordinal));
 
     private long FolderBytes() => Entries().Sum(f => f.Length);
 

@@ -13,7 +13,7 @@ public static unsafe class AlsaMessages
     public static void Silence()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { snd_lib_error_set_handler(&Drop); }
+        try { _ = snd_lib_error_set_handler(&Drop); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

@@ -16,7 +16,7 @@ public static partial class NativeHeap
     public static void ReturnLargeBlocks()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { mallopt(MmapThreshold, LargeBlockBytes); }
+        try { _ = mallopt(MmapThreshold, LargeBlockBytes); }
         // Another C library (musl) may lack it; the game runs the same, only with more memory.
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
@@ -25,7 +25,7 @@ public static partial class NativeHeap
     public static void GiveBackFreeMemory()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { malloc_trim(0); }
+        try { _ = malloc_trim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

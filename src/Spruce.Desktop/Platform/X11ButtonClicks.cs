@@ -34,17 +34,20 @@ public sealed unsafe class X11ButtonClicks : IDisposable
             var display = XOpenDisplay(0);
             if (display == 0) return null;
             int major = 2, minor = 0;
-            if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
+            int opcode;
+            // The extension's name as the C string the call takes.
+            fixed (byte* name = "XInputExtension\0"u8) opcode = XQueryExtension(display, name, out var found, out _, out _) ? found : -1;
+            if (opcode < 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             var bits = stackalloc byte[4];
             bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
             bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
             var mask = new EventMask { DeviceId = AllDevices, Length = 4, Bits = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-            XFlush(display);
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            _ = XFlush(display);
             return new X11ButtonClicks(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -60,7 +63,7 @@ public sealed unsafe class X11ButtonClicks : IDisposable
         var ev = stackalloc byte[192];
         while (_display != 0 && XPending(_display) > 0)
         {
-            XNextEvent(_display, ev);
+            _ = XNextEvent(_display, ev);
             var cookie = (EventCookie*)ev;
             if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode || !XGetEventData(_display, cookie)) continue;
             var raw = (RawEvent*)cookie->Data;
@@ -82,7 +85,7 @@ public sealed unsafe class X11ButtonClicks : IDisposable
     public void Dispose()
     {
         if (_display == 0) return;
-        XCloseDisplay(_display);
+        _ = XCloseDisplay(_display);
         _display = 0;
     }
 
@@ -137,8 +140,8 @@ public sealed unsafe class X11ButtonClicks : IDisposable
     [DllImport(X11)] private static extern bool XGetEventData(nint display, EventCookie* cookie);
     [DllImport(X11)] private static extern void XFreeEventData(nint display, EventCookie* cookie);
 
-    [DllImport(X11, CharSet = CharSet.Ansi)]
-    private static extern bool XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+    [DllImport(X11)]
+    private static extern bool XQueryExtension(nint display, byte* name, out int opcode, out int firstEvent, out int firstError);
 
     [DllImport(Xi)] private static extern int XIQueryVersion(nint display, ref int major, ref int minor);
     [DllImport(Xi)] private static extern int XISelectEvents(nint display, nint window, EventMask* masks, int count);

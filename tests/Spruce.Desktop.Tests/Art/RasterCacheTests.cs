@@ -50,8 +50,8 @@ public sealed class RasterCacheTests : IDisposable
         var path = _cache.EntryPath(_key);
         Directory.CreateDirectory(_cache.Folder);
         if (kind == "a pipe") MakePipe(path);
-        else Directory.CreateDirectory(Path.Combine(path, kind.EndsWith("in it") ? "inner" : ""));
-        if (kind.EndsWith("in it")) File.WriteAllText(Path.Combine(path, "inner", "x"), "x");
+        else Directory.CreateDirectory(Path.Combine(path, kind.EndsWith("in it", StringComparison.Ordinal) ? "inner" : ""));
+        if (kind.EndsWith("in it", StringComparison.Ordinal)) File.WriteAllText(Path.Combine(path, "inner", "x"), "x");
 
         // Opening a pipe waits for a writer that never comes.
         var read = Task.Run(() => _cache.Read(_key, out var lookup) is null ? lookup : CacheLookup.Hit);

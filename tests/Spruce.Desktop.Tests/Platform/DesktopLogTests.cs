@@ -20,8 +20,8 @@ public sealed class DesktopLogTests
         }
 
         var lines = File.ReadAllLines(LogFile);
-        Assert.Equal(3, lines.Count(l => l.StartsWith("=== Spruce run started")));
-        Assert.Equal(["earlier run", "first copy", "second copy", "first copy again"], lines.Where(l => !l.StartsWith("===")));
+        Assert.Equal(3, lines.Count(l => l.StartsWith("=== Spruce run started", StringComparison.Ordinal)));
+        Assert.Equal(["earlier run", "first copy", "second copy", "first copy again"], lines.Where(l => !l.StartsWith("===", StringComparison.Ordinal)));
     }
 
     [Fact]

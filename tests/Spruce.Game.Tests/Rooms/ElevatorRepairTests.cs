@@ -90,7 +90,7 @@ public class ElevatorRepairTests
         player.Up();
         player.Wait(0.2);
         Assert.Equal(player.Object("Place1").Position, player.Object("new (1)").Position);
-        Assert.Equal(new[] { "screw1" }, room.arrayOfNuts.Select(n => n.GameObject.Name));
+        Assert.Equal(["screw1"], room.arrayOfNuts.Select(n => n.GameObject.Name));
         Assert.Equal(1f, player.Object("screw1").GetComponent<Spruce.Engine.Sprite>()!.color.a);
 
         player.Down(player.Object("wrench").Position);

@@ -30,7 +30,7 @@ public sealed class RoomAidsTests
     [MemberData(nameof(EveryRoomTests.Rooms), MemberType = typeof(EveryRoomTests))]
     public void Whatever_the_finger_takes_in_the_room_is_drawn_above_every_sprite_of_the_room(string scene)
     {
-        var count = RoomStart.Host(scene).Engine.Scenes.AllObjects().Count();
+        var count = RoomStart.Host(scene).Engine.Scenes.AllObjects().Count;
         var taken = new List<string>();
         for (var k = 0; k < count; k++)
         {

@@ -76,7 +76,7 @@ public sealed class MainMenuTests
         host.Tap("WebsiteButton");
         host.Step();
 
-        Assert.Contains(host.Log, l => l.StartsWith("Could not open link https://spruce.example.org"));
+        Assert.Contains(host.Log, l => l.StartsWith("Could not open link https://spruce.example.org", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Spruce.Engine;
 using Spruce.Engine.Headless;
@@ -57,8 +58,8 @@ public sealed class SettingsPanelTests : IDisposable
         var host = PanelOpen();
         switch (change.Split(' '))
         {
-            case ["music", "to", var v]: Drag(host, "MusicSlider", int.Parse(v)); break;
-            case ["effects", "to", var v]: Drag(host, "EffectsSlider", int.Parse(v)); break;
+            case ["music", "to", var v]: Drag(host, "MusicSlider", int.Parse(v, CultureInfo.InvariantCulture)); break;
+            case ["effects", "to", var v]: Drag(host, "EffectsSlider", int.Parse(v, CultureInfo.InvariantCulture)); break;
             case ["music", "off"]: host.Tap("MusicSwitch On"); break;
             case ["effects", "off"]: host.Tap("EffectsSwitch On"); break;
             case ["full", "screen", "on"]: host.Tap("FullscreenSwitch Off"); break;

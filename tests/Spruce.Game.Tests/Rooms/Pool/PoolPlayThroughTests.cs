@@ -38,7 +38,7 @@ public class PoolPlayThroughTests
         Assert.Contains(host.Sounds, s => s.Clip == "motor");
         Assert.Contains(host.Sounds, s => s.Clip == "paste");
         Assert.Contains(host.Sounds, s => s.Clip == "trowel");
-        Assert.Equal(6, host.ParticlesPlayed.Count(p => p.StartsWith("TileSet")));
+        Assert.Equal(6, host.ParticlesPlayed.Count(p => p.StartsWith("TileSet", StringComparison.Ordinal)));
 
         host.Step();
         Assert.True(host.Object("NextButton").ActiveSelf);

@@ -29,7 +29,7 @@ public class PoolRepairTests
         Assert.False(player.Object("glue gun").ActiveSelf);
         Assert.True(room.popup);
         Assert.True(room.stop);
-        Assert.Equal(["GlueSparkle1", "GlueSparkle2", "GlueSparkle3"], player.Host.ParticlesPlayed.Where(p => p.StartsWith("Glue")));
+        Assert.Equal(["GlueSparkle1", "GlueSparkle2", "GlueSparkle3"], player.Host.ParticlesPlayed.Where(p => p.StartsWith("Glue", StringComparison.Ordinal)));
 
         player.Wait(SwimmingPoolCleaningAndRepairing.BoardExitWait);
         Assert.False(room.popup);
