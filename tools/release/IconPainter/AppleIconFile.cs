@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
 
+namespace IconPainter;
+
 /// <summary>Writes a macOS .icns file: a header and one PNG-holding entry per size, all lengths big-endian.</summary>
 public static class AppleIconFile
 {

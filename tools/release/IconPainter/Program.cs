@@ -1,4 +1,5 @@
 using SkiaSharp;
+using IconPainter;
 using Spruce.Desktop.Art;
 
 // Draws one of the game's SVG pictures as its desktop icons: PNGs in the freedesktop hicolor layout

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 
+namespace IconPainter;
+
 /// <summary>Writes a Windows .ico file: a directory of one PNG-holding entry per size, all numbers little-endian.</summary>
 public static class WindowsIconFile
 {
