@@ -24,7 +24,7 @@ public sealed partial class CleaningAndRepairingScript
     private readonly GameObject?[] _nutTight = new GameObject?[2];
     private readonly GameObject?[] _lamps = new GameObject?[3];
     private GameObject? _fixedLabel;
-    private Vector3 _cheerHome;
+    private CheerSpot _cheerSpot = null!;
 
     private void FindSigns()
     {
@@ -35,7 +35,7 @@ public sealed partial class CleaningAndRepairingScript
         for (var k = 0; k < _nutTight.Length; k++) _nutTight[k] = Sign($"NutTight{k + 1}");
         for (var k = 0; k < _lamps.Length; k++) _lamps[k] = Sign($"RepairLamp{k + 1}");
         _fixedLabel = Sign("FixedLabel");
-        if (psa is not null) _cheerHome = psa.GameObject.Position;
+        _cheerSpot = new CheerSpot(psa);
     }
 
     /// <summary>A sign by name, hidden ones (and those inside the hidden pop-up) included.</summary>
@@ -92,8 +92,5 @@ public sealed partial class CleaningAndRepairingScript
     }
 
     /// <summary>The cheer's confetti bursts where the finished tool is, else at its own place.</summary>
-    private void PlaceCheer()
-    {
-        if (psa is not null) psa.GameObject.Position = _hand?.selectedItem?.Position ?? _cheerHome;
-    }
+    private void PlaceCheer() => _cheerSpot.Place(_hand?.selectedItem);
 }

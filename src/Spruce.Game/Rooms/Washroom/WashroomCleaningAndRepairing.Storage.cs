@@ -226,6 +226,7 @@ public sealed partial class WashroomCleaningAndRepairing
         items.Remove(item);
         IdleAnimations.Switch(item, false);
         if (items.Count > 0) return;
+        _cheerAt = item;
         playSound();
         count++;
     }
