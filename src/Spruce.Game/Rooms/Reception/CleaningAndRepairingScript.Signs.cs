@@ -17,7 +17,7 @@ public sealed partial class CleaningAndRepairingScript
     public static readonly Color TurnDotLit = new(1, 0.824f, 0.247f, 1);
     public static readonly Color TurnDotUnlit = new(1, 1, 1, 0.4f);
 
-    private DirtRemnants _remnants = null!;
+    private DirtTraces _remnants = null!;
     private GameObject? _elevatorHint;
     private GameObject? _turnProgress;
     private List<Sprite> _turnDots = [];
@@ -28,7 +28,7 @@ public sealed partial class CleaningAndRepairingScript
 
     private void FindSigns()
     {
-        _remnants = new DirtRemnants(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
+        _remnants = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
         _elevatorHint = Sign("ElevatorHint");
         _turnProgress = Sign("TurnProgress");
         _turnDots = _turnProgress?.Children.Select(d => d.GetComponent<Sprite>()).OfType<Sprite>().ToList() ?? [];
@@ -45,7 +45,7 @@ public sealed partial class CleaningAndRepairingScript
 
     private void ShowProgress()
     {
-        _remnants.Update();
+        _remnants.Refresh();
         _elevatorHint?.SetActive(RoomClean && !pressed);
         ShowTurn();
         _lamps[0]?.SetActive(gearRemoved);

@@ -54,6 +54,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     private GarbageTask _garbage = null!;
     private LightSwitches _lights = null!;
     private CheerSpot _cheer = null!;
+    private DirtTraces _traces = null!;
 
     // what the next cheer bursts at when the hand no longer holds it
     private GameObject? _cheerAt;
@@ -98,6 +99,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         }) { Hint = () => indicator4, EffectPerItem = trashPuff };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { AnySound = switchSound };
         _cheer = new CheerSpot(ps);
+        _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
         SetUpTaps();
         SetUpStorage();
         SetUpPopUp();
@@ -150,7 +152,11 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         if (_hand.selectedItem is not null) Visibility.Hide(leakTapCue);
     }
 
-    public void OnTouchMoved() => _hand.TouchMoved(this);
+    public void OnTouchMoved()
+    {
+        _hand.TouchMoved(this);
+        _traces.Refresh();
+    }
 
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
     bool IRoomTests.HeldToolStep()
