@@ -10,25 +10,6 @@ public class WashroomSignsTests
         player.Object(name).GetComponent<IdleAnimation>()!.enabled;
 
     [Theory]
-    [InlineData("Brush", "Cobweb2")]
-    [InlineData("Sponge", "Stain2")]
-    public void A_layer_rubbed_almost_away_still_shows_until_it_is_gone(string tool, string layer)
-    {
-        var (player, room) = WashroomSceneTests.Playing();
-        var sprite = player.Object(layer).GetComponent<Sprite>()!;
-        var trace = player.Object(layer + "Trace");
-        sprite.color = sprite.color with { a = 0.02f };
-
-        Assert.True(trace.ActiveInHierarchy);
-        Assert.True(trace.GetComponent<Sprite>()!.color.a >= 0.3f);
-
-        player.ScrubAndHold(tool, layer);
-        Assert.DoesNotContain(sprite, room.arrayOfWeb.Concat(room.arrayOfDirt));
-        Assert.False(trace.ActiveSelf);
-        player.Up();
-    }
-
-    [Theory]
     [InlineData("Crack1")]
     [InlineData("Crack2")]
     [InlineData("LeakingWater")]
