@@ -5,7 +5,8 @@ namespace Spruce.Game.Room;
 
 /// <summary>
 /// After a quiet spell in which no task was finished, a pulsing ring shows on one thing the player could do next,
-/// until that thing is touched or a task is done. The spell waits while the finger is down or the room is busy.
+/// until that thing is touched, a task is done or anything is taken in hand (a ring over the room while something is
+/// held reads as a place to drop it). The spell waits while the finger is down or the room is busy.
 /// </summary>
 public sealed class IdleHint
 {
@@ -40,7 +41,8 @@ public sealed class IdleHint
         }
         if (Target is not null)
         {
-            if (input.PointerWentDown && TouchesTarget(touch) || !Fits(Target, room.HintTargets())) Restart();
+            if (input.PointerWentDown && TouchesTarget(touch) || room.Hand.selectedItem is not null
+                || !Fits(Target, room.HintTargets())) Restart();
             else _ring.Position = Centre(Target);
             return;
         }

@@ -7,6 +7,7 @@ public static class Visibility
 {
     public static void Show(GameObject? obj) => obj?.SetActive(true);
     public static void Hide(GameObject? obj) => obj?.SetActive(false);
+    public static void Switch(GameObject? obj, bool on) => obj?.SetActive(on);
 
     public static void ShowAll(IEnumerable<GameObject?> objects)
     {

@@ -149,6 +149,22 @@ public sealed class RoomAidsTests
     }
 
     [Fact]
+    public void The_idle_ring_goes_when_something_else_is_taken_in_hand_so_it_never_reads_as_a_drop_spot()
+    {
+        var player = RoomStart.PastIntro(RoomStart.Host(SceneCatalogue.Washroom));
+        var host = player.Host;
+        var ring = host.Object("IdleRing");
+        host.StepSeconds(10.5);
+        Assert.True(ring.ActiveSelf);
+        Assert.NotEqual("ToiletRoll", Guide(host).Hint!.Target!.Name);
+
+        player.Down(player.Object("ToiletRoll").Position);
+        host.Step(1);
+        Assert.False(ring.ActiveSelf);
+        player.Up();
+    }
+
+    [Fact]
     public void Inside_an_open_pop_up_the_idle_hint_points_only_at_the_pop_ups_current_step()
     {
         var player = RoomStart.PastIntro(RoomStart.Host(SceneCatalogue.Washroom));

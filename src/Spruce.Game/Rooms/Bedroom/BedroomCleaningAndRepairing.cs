@@ -52,7 +52,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     private RubbingTask _sponge = null!;
     private GarbageTask _garbage = null!;
     private LightSwitches _lights = null!;
-    private LayerTraces _traces = null!;
+    private DirtTraces _traces = null!;
 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
@@ -85,7 +85,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { OnSound = OnSound, OffSound = OffSound };
         _drawers = new PictureToggles([], drawers, open) { OpenSound = drawerOpenSound, CloseSound = drawerCloseSound };
-        _traces = new LayerTraces(arrayOfWeb, arrayOfDirt);
+        _traces = new DirtTraces(arrayOfWeb, arrayOfDirt);
         SetUpThings();
         SetUpPopUp();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState, DialogueBox);

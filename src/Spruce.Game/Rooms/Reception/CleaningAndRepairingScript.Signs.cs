@@ -17,25 +17,25 @@ public sealed partial class CleaningAndRepairingScript
     public static readonly Color TurnDotLit = new(1, 0.824f, 0.247f, 1);
     public static readonly Color TurnDotUnlit = new(1, 1, 1, 0.4f);
 
-    private DirtRemnants _remnants = null!;
+    private DirtTraces _remnants = null!;
     private GameObject? _elevatorHint;
     private GameObject? _turnProgress;
     private List<Sprite> _turnDots = [];
     private readonly GameObject?[] _nutTight = new GameObject?[2];
     private readonly GameObject?[] _lamps = new GameObject?[3];
     private GameObject? _fixedLabel;
-    private Vector3 _cheerHome;
+    private CheerSpot _cheerSpot = null!;
 
     private void FindSigns()
     {
-        _remnants = new DirtRemnants(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
+        _remnants = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
         _elevatorHint = Sign("ElevatorHint");
         _turnProgress = Sign("TurnProgress");
         _turnDots = _turnProgress?.Children.Select(d => d.GetComponent<Sprite>()).OfType<Sprite>().ToList() ?? [];
         for (var k = 0; k < _nutTight.Length; k++) _nutTight[k] = Sign($"NutTight{k + 1}");
         for (var k = 0; k < _lamps.Length; k++) _lamps[k] = Sign($"RepairLamp{k + 1}");
         _fixedLabel = Sign("FixedLabel");
-        if (psa is not null) _cheerHome = psa.GameObject.Position;
+        _cheerSpot = new CheerSpot(psa);
     }
 
     /// <summary>A sign by name, hidden ones (and those inside the hidden pop-up) included.</summary>
@@ -45,7 +45,7 @@ public sealed partial class CleaningAndRepairingScript
 
     private void ShowProgress()
     {
-        _remnants.Update();
+        _remnants.Refresh();
         _elevatorHint?.SetActive(RoomClean && !pressed);
         ShowTurn();
         _lamps[0]?.SetActive(gearRemoved);
@@ -92,8 +92,5 @@ public sealed partial class CleaningAndRepairingScript
     }
 
     /// <summary>The cheer's confetti bursts where the finished tool is, else at its own place.</summary>
-    private void PlaceCheer()
-    {
-        if (psa is not null) psa.GameObject.Position = _hand?.selectedItem?.Position ?? _cheerHome;
-    }
+    private void PlaceCheer() => _cheerSpot.Place(_hand?.selectedItem);
 }

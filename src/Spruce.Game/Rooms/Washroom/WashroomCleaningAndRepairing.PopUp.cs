@@ -45,6 +45,15 @@ public sealed partial class WashroomCleaningAndRepairing
     /// <summary>Points at the panel lying aside once the new joint is in: the panel goes back next.</summary>
     public GameObject? panelBackHint;
 
+    /// <summary>A tapping hand on the leak: it opens the repair with a tap, it takes nothing dropped on it.</summary>
+    public GameObject? leakTapCue;
+
+    /// <summary>The line in the inside view that says how the hammer works, until the old joint is off.</summary>
+    public GameObject? hammerText;
+
+    /// <summary>The old joint's fresh cracks, one more shown after each hammer run.</summary>
+    public List<GameObject> strikeMarks = [];
+
     /// <summary>The badge on the mop that says it waits for the sink repair.</summary>
     public GameObject? mopWaits;
 
@@ -67,6 +76,7 @@ public sealed partial class WashroomCleaningAndRepairing
         IdleAnimations.Switch(Crack1, false);
         IdleAnimations.Switch(Crack2, false);
         pressed = true;
+        Visibility.Hide(leakTapCue);
         StartRoutine(ShowPopUp());
     }
 
@@ -179,10 +189,13 @@ public sealed partial class WashroomCleaningAndRepairing
         Hammer = Find("hammer");
         hammerHitCount++;
         IdleAnimations.Switch(hammer, true);
+        for (var k = 0; k < strikeMarks.Count; k++) Visibility.Switch(strikeMarks[k], k < hammerHitCount);
         if (hammerHitCount != HammerRuns) yield break;
         Tweens.Fade(BottleCrack, 0, 0.1f).OnComplete(() =>
         {
             isOldWaterJointDestroyed = true;
+            Visibility.HideAll(strikeMarks);
+            Visibility.Hide(hammerText);
             IdleAnimations.Switch(hammer, false);
             hammer.SetActive(false);
             IdleAnimations.Switch(newWaterJoint, true);
@@ -237,7 +250,7 @@ public sealed partial class WashroomCleaningAndRepairing
         DestroyIfThere(leakingWater);
         DestroyIfThere(Crack1);
         DestroyIfThere(Crack2);
-        leakingWater = Crack1 = Crack2 = null;
+        leakingWater = Crack1 = Crack2 = leakTapCue = null;
         _hand.stop = false;
         canMop = true;
         IdleAnimations.Switch(MopObject, true);

@@ -33,6 +33,15 @@ public sealed partial class WashroomCleaningAndRepairing
     public List<GameObject> indicators10 = [];
     public List<GameObject> indicators11 = [];
 
+    /// <summary>A tapping hand put at the knob of a shut door or window that would take the held object.</summary>
+    public GameObject? openDoorCue;
+
+    /// <summary>The line that says so, while every slot that could take the held object is shut.</summary>
+    public GameObject? openDoorText;
+
+    /// <summary>Where a blocked flap's picture is dimmed: its partner is open, so a tap leaves it shut.</summary>
+    public static readonly Color BlockedTint = new(0.55f, 0.6f, 0.65f, 1);
+
     private PictureToggles _doors = null!;
     private PictureToggles _windows = null!;
     private SnapSpots _doorSlots = null!;
@@ -78,6 +87,7 @@ public sealed partial class WashroomCleaningAndRepairing
             RoomSounds.Effect(cubboardCloseSound);
             if (open[k]) CloseDoor(k);
         }
+        DimBlockedFlaps();
 
         var windowOpened = -1;
         k = FirstHit(closedWindow, w => HitBoxes.Hit(w, at), except: -1);
@@ -96,6 +106,13 @@ public sealed partial class WashroomCleaningAndRepairing
             RoomSounds.Effect(glassWindowCloseSound);
             if (openWindows[k]) CloseWindow(k);
         }
+    }
+
+    private void DimBlockedFlaps()
+    {
+        for (var k = 0; k < closedDoor.Count; k++)
+            if (closedDoor[k].GetComponent<Sprite>() is { } sprite)
+                sprite.color = Partner(k) >= 0 && open[Partner(k)] ? BlockedTint : Color.White;
     }
 
     private static int FirstHit(List<GameObject> pictures, Func<GameObject, bool> hit, int except)
@@ -117,19 +134,41 @@ public sealed partial class WashroomCleaningAndRepairing
 
     /// <summary>
     /// While a loose object is held, the shut doors and windows that could take it once opened pulse, so a player
-    /// whose every slot is shut sees where to go; the slots' own hints show only the open ones.
+    /// whose every slot is shut sees where to go; the slots' own hints show only the open ones. The big door's hint,
+    /// which also shows while that door is shut, is then not drawn: no drop ring ever marks a shut slot. With nothing
+    /// open to take it, a hand taps the knob of one that would and a line says to open it first.
     /// </summary>
     private void CueShutSlots(bool on)
     {
+        var toOpen = new List<GameObject>();
         for (var k = 0; k < closedDoor.Count; k++)
         {
             var partner = Partner(k);
             var couldOpen = !open[k] && !occupied1[k] && (partner < 0 || !open[partner]);
             IdleAnimations.Switch(closedDoor[k], on && couldOpen);
+            if (couldOpen) toOpen.Add(closedDoor[k]);
         }
         for (var k = 0; k < closedWindow.Count; k++)
-            IdleAnimations.Switch(closedWindow[k], on && !openWindows[k] && !occupied[k]);
+        {
+            var couldOpen = !openWindows[k] && !occupied[k];
+            IdleAnimations.Switch(closedWindow[k], on && couldOpen);
+            if (couldOpen) toOpen.Add(closedWindow[k]);
+        }
+        if (BigDoor < indicators10.Count) Colours.SetWhite(indicators10[BigDoor], open[BigDoor] ? 255 : 0);
+        var mustOpen = on && toOpen.Count > 0 && !AnyOpenFreeSlot();
+        if (mustOpen && openDoorCue is not null)
+        {
+            // the big door first: it is the plainest to hit
+            var door = open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor];
+            openDoorCue.Position = (door.Children.FirstOrDefault() ?? door).Position;
+        }
+        Visibility.Switch(openDoorCue, mustOpen);
+        Visibility.Switch(openDoorText, mustOpen);
     }
+
+    private bool AnyOpenFreeSlot() =>
+        Enumerable.Range(0, open.Count).Any(k => open[k] && !occupied1[k])
+        || Enumerable.Range(0, openWindows.Count).Any(k => openWindows[k] && !occupied[k]);
 
     /// <summary>The hints of the slots that can take an object now, and the big door's while it is shut and empty.</summary>
     private List<GameObject> FreeSlotHints()
@@ -187,6 +226,7 @@ public sealed partial class WashroomCleaningAndRepairing
         items.Remove(item);
         IdleAnimations.Switch(item, false);
         if (items.Count > 0) return;
+        _cheerAt = item;
         playSound();
         count++;
     }

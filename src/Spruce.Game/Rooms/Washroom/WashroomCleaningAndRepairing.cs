@@ -39,6 +39,9 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     public List<ParticleEffect> ps2 = [];
     public List<ParticleEffect> ps3 = [];
     public ParticleEffect? ps4;
+
+    /// <summary>A small burst at the bin as each piece of garbage goes in, so its going is seen.</summary>
+    public ParticleEffect? trashPuff;
     public List<GameObject> indicators1 = [];
     public List<GameObject> indicators2 = [];
     public List<GameObject> indicators3 = [];
@@ -50,6 +53,11 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     private RubbingTask _sponge = null!;
     private GarbageTask _garbage = null!;
     private LightSwitches _lights = null!;
+    private CheerSpot _cheer = null!;
+    private DirtTraces _traces = null!;
+
+    // what the next cheer bursts at when the hand no longer holds it
+    private GameObject? _cheerAt;
 
     private bool pressed;
     private int count;
@@ -82,13 +90,16 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         };
         _brush = new RubbingTask(BrushObject, arrayOfWeb, brushing, TaskDone) { Hints = indicators2, Particles = ps2 };
         _sponge = new RubbingTask(SpongeObject, arrayOfDirt, sponging, TaskDone) { Hints = indicators3, Particles = ps3 };
-        _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, _ =>
+        _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, last =>
         {
+            _cheerAt = last;
             playSound();
             ps4?.Play();
             count++;
-        }) { Hint = () => indicator4 };
+        }) { Hint = () => indicator4, EffectPerItem = trashPuff };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { AnySound = switchSound };
+        _cheer = new CheerSpot(ps);
+        _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
         SetUpTaps();
         SetUpStorage();
         SetUpPopUp();
@@ -115,7 +126,12 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     }
 
     /// <summary>The task-done cheer.</summary>
-    public void playSound() => RoomFlow.Cheer(Ads, ps, Random);
+    public void playSound()
+    {
+        _cheer.Place(_cheerAt ?? _hand.selectedItem);
+        _cheerAt = null;
+        RoomFlow.Cheer(Ads, ps, Random);
+    }
 
     private void TaskDone()
     {
@@ -129,9 +145,18 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         TaskDone();
     }
 
-    public void OnTouchBegin() => _hand.TouchBegin(this);
+    public void OnTouchBegin()
+    {
+        _hand.TouchBegin(this);
+        // the leak's tap cue is no drop spot: it goes while anything is held
+        if (_hand.selectedItem is not null) Visibility.Hide(leakTapCue);
+    }
 
-    public void OnTouchMoved() => _hand.TouchMoved(this);
+    public void OnTouchMoved()
+    {
+        _hand.TouchMoved(this);
+        _traces.Refresh();
+    }
 
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
     bool IRoomTests.HeldToolStep()
@@ -148,6 +173,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         var panelDropped = _hand.selectedItem is not null && _hand.Holds(sinkFrontLayer);
         _hand.Drop();
         CueShutSlots(false);
+        if (!pressed) Visibility.Show(leakTapCue);
         // a panel dropped short of the pipe lies aside again, and the arrow points at it again
         if (panelDropped) Visibility.Show(panelBackHint);
     }

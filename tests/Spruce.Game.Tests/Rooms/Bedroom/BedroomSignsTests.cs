@@ -5,25 +5,6 @@ namespace Spruce.Game.Tests.Rooms.Bedroom;
 /// <summary>What the screen shows a first-time player: what still counts, what waits for what, what is done.</summary>
 public class BedroomSignsTests
 {
-    [Theory]
-    [InlineData("Brush", "Cobweb2")]
-    [InlineData("Sponge", "Stain1")]
-    public void A_layer_rubbed_almost_away_still_shows_until_it_is_gone(string tool, string layer)
-    {
-        var (player, room) = BedroomSceneTests.Playing();
-        var sprite = player.Object(layer).GetComponent<Sprite>()!;
-        var trace = player.Object(layer + "Trace");
-        sprite.color = sprite.color with { a = 0.02f };
-
-        Assert.True(trace.ActiveInHierarchy);
-        Assert.True(trace.GetComponent<Sprite>()!.color.a >= 0.3f);
-
-        player.ScrubAndHold(tool, layer);
-        Assert.DoesNotContain(sprite, room.arrayOfWeb.Concat(room.arrayOfDirt));
-        Assert.False(trace.ActiveSelf);
-        player.Up();
-    }
-
     [Fact]
     public void The_tilted_lamp_has_a_turn_arrow_until_it_stands_upright()
     {

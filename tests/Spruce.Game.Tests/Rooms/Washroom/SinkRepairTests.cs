@@ -84,6 +84,41 @@ public class SinkRepairTests
     }
 
     [Fact]
+    public void Each_hammer_run_leaves_one_more_crack_on_the_old_joint_and_its_going_takes_the_cracks_and_the_hammer_line()
+    {
+        var (player, _) = Inside();
+        string[] marks = ["OldJointHit1", "OldJointHit2"];
+        Assert.True(player.Object("HammerText").ActiveInHierarchy);
+        Assert.All(marks, m => Assert.False(player.Object(m).ActiveSelf));
+        for (var run = 1; run <= 2; run++)
+        {
+            WashroomScript.Strike(player);
+            Assert.Equal(marks.Select((_, k) => k < run), marks.Select(m => player.Object(m).ActiveSelf));
+        }
+        WashroomScript.Strike(player);
+        Assert.All(marks, m => Assert.False(player.Object(m).ActiveSelf));
+        Assert.False(player.Object("HammerText").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_leaks_tap_cue_goes_while_anything_is_held_and_for_good_once_the_leak_is_tapped()
+    {
+        var (player, _) = WashroomSceneTests.Playing();
+        var cue = player.Object("LeakTapCue");
+        Assert.True(cue.ActiveInHierarchy);
+        player.Down(player.Object("ToiletRoll").Position);
+        Assert.False(cue.ActiveSelf);
+        player.Up();
+        Assert.True(cue.ActiveSelf);
+
+        player.Tap("LeakingWater");
+        Assert.False(cue.ActiveSelf);
+        player.Wait(1.2);
+        player.Tap("front_layer");
+        Assert.False(cue.ActiveSelf);
+    }
+
+    [Fact]
     public void The_new_joint_does_nothing_before_the_old_one_is_off()
     {
         var (player, room) = Inside();

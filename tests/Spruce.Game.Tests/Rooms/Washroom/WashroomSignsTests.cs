@@ -91,4 +91,23 @@ public class WashroomSignsTests
     [InlineData("Brush")]
     [InlineData("Sponge")]
     public void A_tool_acts_where_it_is_held(string tool) => RoomLook.ToolActsUnderPointer(WashroomSceneTests.StartWashroom(), tool);
+
+    [Fact]
+    public void The_task_cheer_bursts_where_the_finished_thing_went_and_a_piece_of_garbage_going_in_is_seen_at_the_bin()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        var confetti = player.Object("TaskConfetti");
+
+        player.Scrub("Brush", "Cobweb1", "Cobweb2", "Cobweb3");
+        Assert.True(player.Object("Cobweb3").GetComponent<Sprite>()!.bounds.Contains(confetti.Position));
+
+        var bin = player.Object("TrashCan").Position;
+        player.Carry(room.arrayOfGarbage[0].Name, bin);
+        player.Wait(0.3);
+        Assert.Contains("TrashPuff", player.Host.ParticlesPlayed);
+        foreach (var garbage in room.arrayOfGarbage.Select(g => g.Name).ToArray()) player.Carry(garbage, bin);
+        player.Wait(0.3);
+        Assert.Equal(bin.X, confetti.Position.X, 3);
+        Assert.Equal(bin.Y, confetti.Position.Y, 3);
+    }
 }

@@ -123,4 +123,40 @@ public class WashroomStorageTests
         player.Up();
         Assert.All(room.indicators10.Concat(room.indicators11), h => Assert.False(h.ActiveSelf));
     }
+
+    private static bool Drawn(GameObject obj) => obj.ActiveInHierarchy && obj.GetComponent<Sprite>()!.color.a > 0;
+
+    [Fact]
+    public void With_every_slot_shut_the_held_object_brings_a_line_and_a_hand_at_a_knob_and_no_ring_on_the_shut_door()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        player.Down(player.Object("Lotion").Position);
+
+        Assert.True(room.indicators10[6].ActiveSelf);
+        Assert.False(Drawn(room.indicators10[6]));
+        Assert.True(player.Object("OpenDoorText").ActiveSelf);
+        Assert.True(player.Object("OpenDoorCue").ActiveSelf);
+        Assert.Equal(player.Object("DoorClosed6Knob").Position, player.Object("OpenDoorCue").Position);
+        player.Up();
+        Assert.False(player.Object("OpenDoorText").ActiveSelf);
+        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
+
+        player.Tap("DoorClosed6");
+        player.Down(player.Object("Lotion").Position);
+        Assert.True(Drawn(room.indicators10[6]));
+        Assert.False(player.Object("OpenDoorText").ActiveSelf);
+        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flap_whose_partner_is_open_is_dimmed_until_the_partner_shuts()
+    {
+        var (player, _) = WashroomSceneTests.Playing();
+        var flap = player.Object("DoorClosed4").GetComponent<Sprite>()!;
+
+        player.Tap("DoorClosed2");
+        Assert.NotEqual(Color.White, flap.color);
+        player.Host.Tap(HitCentre(player, "DoorOpened2"));
+        Assert.Equal(Color.White, flap.color);
+    }
 }
