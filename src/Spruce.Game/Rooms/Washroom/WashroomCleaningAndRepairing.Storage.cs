@@ -160,7 +160,7 @@ public sealed partial class WashroomCleaningAndRepairing
         {
             // the big door first: it is the plainest to hit
             var door = open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor];
-            openDoorCue.Position = (door.Children.FirstOrDefault() ?? door).Position;
+            openDoorCue.Position = (door.Children.Count > 0 ? door.Children[0] : door).Position;
         }
         Visibility.Switch(openDoorCue, mustOpen);
         Visibility.Switch(openDoorText, mustOpen);
