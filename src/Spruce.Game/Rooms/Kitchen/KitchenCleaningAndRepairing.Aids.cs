@@ -20,7 +20,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public GameObject? flowerPotHint;
     public List<GameObject> placingHints = [];
 
-    private List<Sprite> _allDirt = [];
+    private DirtTraces _traces = null!;
 
     /// <summary>The repair's next step in a few words, for the pop-up's title.</summary>
     public string RepairStep
@@ -52,28 +52,15 @@ public sealed partial class KitchenCleaningAndRepairing
         }
     }
 
-    private void NoteAllDirt() => _allDirt = [.. arrayOfFloorDirt, .. arrayOfWeb, .. arrayOfDirt];
+    private void NoteAllDirt() => _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
 
     private void ShowAids()
     {
-        ShowDirtStillToDo();
+        _traces.Refresh();
         if (!_hand.popup) return;
         if (repairTitle?.GetComponent<Text>() is { } title) title.text = RepairStep;
         ShowTurnProgress();
         ShowAim();
-    }
-
-    /// <summary>
-    /// A layer's children are a faint copy of it, drawn while the layer still counts: rubbed down to nearly nothing it
-    /// still shows where to rub, and it leaves the picture only when it is done.
-    /// </summary>
-    private void ShowDirtStillToDo()
-    {
-        foreach (var layer in _allDirt)
-        {
-            var toDo = arrayOfFloorDirt.Contains(layer) || arrayOfWeb.Contains(layer) || arrayOfDirt.Contains(layer);
-            foreach (var ghost in layer.GameObject.Children) ghost.SetActive(toDo);
-        }
     }
 
     private void ShowTurnProgress()
