@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
@@ -31,7 +32,12 @@ internal static class FieldBinder
     public static T Read<T>(SceneLoad load, JsonElement value, string at, string obj, string field) =>
         (T)Convert(load, typeof(T), value, at, obj, field)!;
 
-    private static MemberInfo? FindMember(Type type, string name)
+    // Scenes are loaded again and again; the members of a type are looked up once.
+    private static readonly ConcurrentDictionary<(Type type, string name), MemberInfo?> Members = new();
+
+    private static MemberInfo? FindMember(Type type, string name) => Members.GetOrAdd((type, name), key => LookUp(key.type, key.name));
+
+    private static MemberInfo? LookUp(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
         MemberInfo? Match(StringComparison comparison) =>
