@@ -1,5 +1,6 @@
-using System.Collections.Concurrent;
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -7,6 +8,9 @@ using System.Text.Json;
 namespace Spruce.Engine;
 
 /// <summary>Sets a component's public fields and properties from a scene file by name, converting each value by its type.</summary>
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Reason)]
 internal static class FieldBinder
 {
     public static void Bind(SceneLoad load, PendingFields pending)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text.Json;
 
@@ -7,6 +8,7 @@ namespace Spruce.Engine;
 /// Builds a scene from its file: objects as a tree with their components, then every component's fields bound by name,
 /// so references may point anywhere in the scene. Any fault stops the load with a <see cref="ContentException"/>.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Reason)]
 internal static class SceneReader
 {
     /// <summary>Keys of an object that name one component each, a shorter way to write common ones.</summary>

@@ -40,7 +40,7 @@ public sealed class Preferences
         if (_path is null || !File.Exists(_path)) return;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path));
+            var values = JsonSerializer.Deserialize(File.ReadAllText(_path), PreferencesJson.Default.DictionaryStringInt32);
             foreach (var (k, v) in values ?? []) _values[k] = v;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
@@ -78,7 +78,7 @@ public sealed class Preferences
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, _values);
+                JsonSerializer.Serialize(stream, _values, PreferencesJson.Default.DictionaryStringInt32);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, _path, overwrite: true);
