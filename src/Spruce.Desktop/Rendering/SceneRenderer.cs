@@ -77,10 +77,23 @@ public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter
     // waited for: one still being made is left out until the frame its texture is ready.
     private void Prepare(ViewTransform view)
     {
-        _labels.Clear();
-        foreach (var item in _items)
-            if (item.Renderer is Text label && TextPainter.KeyFor(label, view.ToWindow(item.Matrix)) is { } key)
-                _labels.Add(key);
+        LabelKeys(_items, view, _labels);
         text.Prepare(_labels);
+    }
+
+    /// <summary>The labels the scene in play shows at the engine's screen size; safe before the window opens.</summary>
+    public static List<TextKey> Labels(GameEngine engine)
+    {
+        var keys = new List<TextKey>();
+        if (engine.MainCamera is { } camera) LabelKeys(DrawList.Collect(engine), ViewTransform.Of(camera, engine.Screen.height), keys);
+        return keys;
+    }
+
+    private static void LabelKeys(List<DrawItem> items, ViewTransform view, List<TextKey> into)
+    {
+        into.Clear();
+        foreach (var item in items)
+            if (item.Renderer is Text label && TextPainter.KeyFor(label, view.ToWindow(item.Matrix)) is { } key)
+                into.Add(key);
     }
 }
