@@ -27,6 +27,7 @@ TOUR_SEED = "7"
 
 STARTUP = re.compile(r"^startup: (\d+) ms", re.M)
 PEAK = re.compile(r"^peak working set: (\d+) MB", re.M)
+FRAMES = re.compile(r"^frame: median ([\d.]+) ms, p99 ([\d.]+) ms", re.M)
 VISIT = re.compile(r"^scene '([^']+)': switch frame ([\d.]+) ms, worst of its first second ([\d.]+) ms", re.M)
 
 
@@ -175,7 +176,11 @@ def measure(programs, scenes, script, work, args):
             for scene in scenes:
                 note(f"peak memory, {scene} (MB)", name, number(PEAK, runner.game(programs[name], ["--scene", scene, "--frames", "120"])))
             changes = ["--scene-changes", str(2 * len(scenes))]
-            first, again = worst_changes(runner.game(programs[name], changes))
+            text = runner.game(programs[name], changes)
+            first, again = worst_changes(text)
+            frames = FRAMES.search(text)
+            # What any frame of this machine costs meanwhile: a shared, busy machine stretches every frame.
+            note("all frames of those runs: median / p99 (ms)", name, (float(frames.group(1)), float(frames.group(2))))
             note("direct change, warm cache, worst frame (ms)", name, max(first.values()))
             note("  room list / reception (ms)", name, (first["2. SelectionScene"], first["3. ReceptionScene"]))
             note("direct change, scene seen this run, worst frame (ms)", name, max(again.values()))
