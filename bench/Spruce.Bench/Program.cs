@@ -2,15 +2,42 @@ using Spruce.Engine;
 using Spruce.Engine.Headless;
 using Spruce.Game;
 using Spruce.Game.Shell;
+using Spruce.Game.Tests;
 using Spruce.Game.Tests.Rooms;
 using Spruce.Game.Tests.Rooms.Kitchen;
 using Spruce.Game.Tests.Rooms.Pool;
 using Spruce.Game.Tests.Rooms.Washroom;
+using Spruce.Game.Tests.Shell;
 
 // Headless cost of one frame of each room while a scripted player cleans and repairs it.
 // Run in Release: dotnet run --project bench/Spruce.Bench -c Release
+// With --tour-script FILE it writes a pointer script for the window to play with --seed 7 instead: from the menu to
+// the room list, then into each room from its card (through the loading screen) and back with the back key (direct).
 var content = ContentStore.Locate(AppContext.BaseDirectory) ?? ContentStore.Locate(Environment.CurrentDirectory)
     ?? throw new InvalidOperationException("content folder not found");
+
+if (args is ["--tour-script", var scriptFile])
+{
+    var tour = GameHost.Start(SceneCatalogue.MainMenu, seed: 7);
+    tour.Engine.Prefs.SetInt(PreferenceKeys.Consent, 1);
+    tour.Engine.Prefs.SetInt(PreferenceKeys.IsWeRated, 1);
+    tour.Recorder = new PointerScriptRecorder(tour.Engine);
+    tour.StepSeconds(1);
+    tour.Tap("PlayButton");
+    foreach (var card in new[] { "ReceptionCard", "BedroomCard", "WashroomCard", "KitchenCard", "PoolCard" })
+    {
+        tour.StepUntilScene(SceneCatalogue.Selection);
+        tour.StepSeconds(1);
+        tour.Tap(card);
+        tour.StepUntil(() => tour.SceneName is not (SceneCatalogue.Selection or SceneCatalogue.Loading));
+        tour.StepSeconds(2);
+        tour.PressBack();
+    }
+    tour.StepUntilScene(SceneCatalogue.Selection);
+    tour.StepSeconds(1);
+    File.WriteAllText(scriptFile, tour.Recorder.Script.ToText());
+    return;
+}
 
 FrameCosts Play(string scene, Action<ScriptedPlayer> script)
 {

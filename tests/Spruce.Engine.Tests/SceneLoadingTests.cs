@@ -42,6 +42,27 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_scene_loaded_again_is_read_from_its_kept_form_until_its_file_changes()
+    {
+        var name = "Edited" + Guid.NewGuid().ToString("N")[..8];
+        var path = Path.Combine(TestHosts.ContentRoot, "scenes", name + ".json");
+        File.WriteAllText(path, """{ "objects": [ { "name": "before" } ] }""");
+        try
+        {
+            var host = TestHosts.Empty();
+            host.Load(name);
+            host.Load(name);
+            Assert.Equal(["before"], host.Engine.Scenes.Active.RootObjects.Select(o => o.Name));
+
+            File.WriteAllText(path, """{ "objects": [ { "name": "after" }, { "name": "and more" } ] }""");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(5));
+            host.Load(name);
+            Assert.Equal(["after", "and more"], host.Engine.Scenes.Active.RootObjects.Select(o => o.Name));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
     public void Repeated_async_requests_do_not_postpone_the_load()
     {
         var host = TestHosts.Room();

@@ -6,8 +6,8 @@ namespace Spruce.Desktop.Art;
 
 /// <summary>
 /// The textures of the SVG pictures, by picture and density bucket; small ones share atlas pages. A frame asks for the
-/// density it needs; until that is ready it gets the nearest one already made, so the frame never waits. Only a
-/// picture with no texture at all is rasterized at once, all such pictures of a frame in parallel. Pictures come from
+/// density it needs; until that is ready it gets the nearest one already made, or none, so the frame never waits. Only
+/// <see cref="FindOrMake"/> rasterizes a picture with no texture at once. Pictures come from
 /// the disk cache when it has them. Pictures no scene in memory uses are released on request. Main thread only,
 /// apart from the workers it feeds.
 /// </summary>

@@ -22,11 +22,15 @@ public sealed class FrameLoop(
 
     private const int FramesBeforeUpcomingScene = 10;
 
+    // The old scene's garbage is collected half a second in, once the fresh scene's busy first frames are over.
+    private const int FramesBeforeLettingGo = 30;
+
     // While a script plays, the window's mouse and keys go nowhere, so a stray pointer cannot change the play.
     private readonly WindowInput _input = new(play is null ? engine.Input : new PointerInput(), window.RawClicks);
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;
+    private bool _oldSceneHeld;
     private string? _upcoming;
     private int _framesInScene;
     private Task<List<(ArtAsset asset, float scale)>>? _upcomingArt;
@@ -106,14 +110,19 @@ public sealed class FrameLoop(
         var switched = !ReferenceEquals(_scene, engine.Scenes.Active);
         if (switched)
         {
+            _oldSceneHeld = _scene is not null;
             _scene = engine.Scenes.Active;
             _framesInScene = 0;
             _upcoming = null;
             _upcomingArt = null;
             var current = ArtPreloader.SceneArt(engine, shownOnly: false);
             art.KeepOnly(ArtPreloader.Files(current));
-            LetGoOfOldScene();
             foreach (var (asset, scale) in current) art.Prepare(asset, scale, urgent: true);
+        }
+        if (_oldSceneHeld && _framesInScene >= FramesBeforeLettingGo)
+        {
+            _oldSceneHeld = false;
+            LetGoOfOldScene();
         }
         if (_framesInScene >= FramesBeforeUpcomingScene && engine.Scenes.UpcomingSceneName is { } next && next != _upcoming)
         {

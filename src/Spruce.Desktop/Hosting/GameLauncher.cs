@@ -57,7 +57,7 @@ public static class GameLauncher
         try
         {
             if (window is null) return Fail("The window could not be opened.");
-            graphics.Art.Accept(firstPictures.Result);
+            graphics.Accept(firstPictures.Result);
             using var sound = options.Mute ? new NoSound() : RaylibSound.Open(engine.Log, engine.Audio.Mix);
             engine.Platform.Fullscreen = window.IsFullscreen;
             var loop = new FrameLoop(engine, window, graphics, sound, urls, options, play, end);

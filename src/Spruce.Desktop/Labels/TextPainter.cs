@@ -33,14 +33,22 @@ public sealed class TextPainter : IDisposable
     }
 
     /// <summary>Rasterizes, in parallel, the labels of a frame that have no texture yet.</summary>
-    public void Prepare(IEnumerable<TextKey> keys)
+    public void Prepare(IEnumerable<TextKey> keys) => Accept(Rasterize(keys.Where(k => !_cache.TryGet(k, out _))));
+
+    /// <summary>Rasterizes labels in parallel, from any thread, even before the window exists.</summary>
+    public (TextKey key, TextRaster raster)[] Rasterize(IEnumerable<TextKey> keys)
     {
-        if (_fonts is null) return;
-        var missing = keys.Where(k => !_cache.TryGet(k, out _)).Distinct().ToArray();
-        if (missing.Length == 0) return;
-        var rasters = new TextRaster[missing.Length];
-        Parallel.For(0, missing.Length, i => rasters[i] = TextRasterizer.Render(_fonts, missing[i]));
-        for (var i = 0; i < missing.Length; i++) _cache.Add(missing[i], TextTextures.Upload(rasters[i]));
+        if (_fonts is not { } fonts) return [];
+        var missing = keys.Distinct().ToArray();
+        var rasters = new (TextKey, TextRaster)[missing.Length];
+        Parallel.For(0, missing.Length, i => rasters[i] = (missing[i], TextRasterizer.Render(fonts, missing[i])));
+        return rasters;
+    }
+
+    /// <summary>Makes textures of finished label rasters; main thread, window open.</summary>
+    public void Accept(IEnumerable<(TextKey key, TextRaster raster)> rasters)
+    {
+        foreach (var (key, raster) in rasters) _cache.Add(key, TextTextures.Upload(raster));
     }
 
     public void Draw(Text text, Matrix3x2 toWindow, float shade, float alpha)

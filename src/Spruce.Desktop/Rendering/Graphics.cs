@@ -29,20 +29,35 @@ public sealed class Graphics : IDisposable
     public ArtTextures Art { get; }
 
     /// <summary>
-    /// Rasterizes the pictures shown as the scene starts, and a first label, on other threads; hand the result to
-    /// <see cref="Art"/>. The scene's hidden pictures follow in the background once the frames run.
+    /// Rasterizes the pictures and labels shown as the scene starts, on other threads; hand the result to
+    /// <see cref="Accept"/>. The scene's hidden pictures follow in the background once the frames run.
     /// </summary>
-    public Task<RasterResult[]> RasterizeAhead(GameEngine engine)
+    public Task<FirstFrame> RasterizeAhead(GameEngine engine)
     {
         var pictures = ArtPreloader.SceneArt(engine, shownOnly: true);
+        var labels = SceneRenderer.Labels(engine);
         return Task.Run(() =>
         {
-            var labels = Task.Run(_text.WarmUp);
+            // Without a label to draw now, a throw-away one gets the text code ready for the first.
+            var text = Task.Run(() => labels.Count > 0 ? _text.Rasterize(labels) : WarmUpText());
             var results = Art.Rasterize(pictures);
-            labels.Wait();
-            return results;
+            return new FirstFrame(results, text.Result);
         });
     }
+
+    /// <summary>Makes the textures of what <see cref="RasterizeAhead"/> drew; main thread, window open.</summary>
+    public void Accept(FirstFrame first)
+    {
+        Art.Accept(first.Pictures);
+        _text.Accept(first.Labels);
+    }
+
+    private (TextKey, TextRaster)[] WarmUpText()
+    {
+        _text.WarmUp();
+        return [];
+    }
+
     public SceneRenderer Renderer { get; }
 
     public void Dispose()

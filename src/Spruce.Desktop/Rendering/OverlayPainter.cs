@@ -26,6 +26,7 @@ public sealed class OverlayPainter(ArtTextures art)
             var window = new LocalRect(0, height, width, 0);
             if (overlay.texture is { } picture)
             {
+                // An overlay covers the scene, so it is never left out for a frame as a sprite may be.
                 if (art.FindOrMake(picture, Scale(picture, width, height)) is { } texture)
                     Quads.Draw(texture.Texture, System.Numerics.Matrix3x2.Identity, window, texture.Uv, Tint.Premultiplied(Color.White, overlay.alpha));
                 continue;

@@ -13,7 +13,6 @@ namespace Spruce.Desktop.Rendering;
 public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter text)
 {
     private readonly List<DrawItem> _items = [];
-    private readonly List<(ArtAsset, float)> _missingArt = [];
     private readonly List<TextKey> _labels = [];
     private readonly SpritePainter _sprites = new(art, masks);
     private readonly ProgressBarPainter _bars = new(masks);
@@ -74,19 +73,27 @@ public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter
         WindowProjection.Unclip();
     }
 
-    // Pictures and labels seen for the first time are made together, in parallel, before anything is drawn.
+    // Labels seen for the first time are made together, in parallel, before anything is drawn. Pictures are not
+    // waited for: one still being made is left out until the frame its texture is ready.
     private void Prepare(ViewTransform view)
     {
-        _missingArt.Clear();
-        _labels.Clear();
-        foreach (var item in _items)
-        {
-            if (item.Renderer is Sprite { image: { } image } && !art.HasAny(image))
-                _missingArt.Add((image, SpritePainter.ArtScale(view.ToWindow(item.Matrix))));
-            else if (item.Renderer is Text label && TextPainter.KeyFor(label, view.ToWindow(item.Matrix)) is { } key)
-                _labels.Add(key);
-        }
-        art.MakeNow(_missingArt);
+        LabelKeys(_items, view, _labels);
         text.Prepare(_labels);
+    }
+
+    /// <summary>The labels the scene in play shows at the engine's screen size; safe before the window opens.</summary>
+    public static List<TextKey> Labels(GameEngine engine)
+    {
+        var keys = new List<TextKey>();
+        if (engine.MainCamera is { } camera) LabelKeys(DrawList.Collect(engine), ViewTransform.Of(camera, engine.Screen.height), keys);
+        return keys;
+    }
+
+    private static void LabelKeys(List<DrawItem> items, ViewTransform view, List<TextKey> into)
+    {
+        into.Clear();
+        foreach (var item in items)
+            if (item.Renderer is Text label && TextPainter.KeyFor(label, view.ToWindow(item.Matrix)) is { } key)
+                into.Add(key);
     }
 }

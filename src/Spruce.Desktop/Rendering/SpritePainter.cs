@@ -14,7 +14,7 @@ public sealed class SpritePainter(ArtTextures art, ShapeMasks masks)
         var rect = LocalRect.Centered(sprite.LocalSize);
         if (sprite.image is { } image)
         {
-            if (art.FindOrMake(image, ArtScale(toWindow)) is not { } texture) return;
+            if (art.Find(image, ArtScale(toWindow)) is not { } texture) return;
             Quads.Draw(texture.Texture, toWindow, rect, sprite.flipX ? texture.Uv.MirroredX : texture.Uv, tint);
             return;
         }

@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Spruce.Engine;
 
 /// <summary>Component classes by their simple name: the engine's own and those of the game's assemblies.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KeptWhole.Reason)]
 public sealed class ComponentTypes
 {
     private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);

@@ -7,6 +7,7 @@ public sealed class ContentStore
 {
     private readonly Dictionary<string, ArtAsset?> _art = [];
     private readonly Dictionary<string, AudioClip?> _clips = [];
+    private readonly Dictionary<string, ParsedScene> _scenes = [];
 
     public ContentStore(string root) => Root = Path.GetFullPath(root);
 
@@ -16,7 +17,7 @@ public sealed class ContentStore
 
     public bool HasScene(string name) => IsInside(ScenePath(name)) && File.Exists(ScenePath(name));
 
-    // Art and Clip may also be called by a host reading an upcoming scene on another thread.
+    // Art, Clip and Scene may also be called by a host reading an upcoming scene on another thread.
 
     public ArtAsset? Art(string name)
     {
@@ -51,13 +52,18 @@ public sealed class ContentStore
         }
     }
 
-    /// <summary>The text of a scene file; a missing file is a content error.</summary>
-    public string ReadScene(string name)
+    /// <summary>A scene file, parsed on first use and again only when the file changed; a missing file is a content error.</summary>
+    internal ParsedScene Scene(string name)
     {
         var path = ScenePath(name);
-        if (!HasScene(name))
+        var info = new FileInfo(path);
+        if (!IsInside(path) || !info.Exists)
             throw new ContentException(RelativeName(path), "", null, null, $"no scene named '{name}'");
-        return File.ReadAllText(path);
+        lock (_scenes)
+        {
+            if (_scenes.TryGetValue(name, out var kept) && kept.Matches(info)) return kept;
+            return _scenes[name] = ParsedScene.Parse(info, RelativeName(path));
+        }
     }
 
     public string RelativeName(string path) => Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, path);

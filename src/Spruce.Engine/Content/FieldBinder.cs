@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -6,6 +8,9 @@ using System.Text.Json;
 namespace Spruce.Engine;
 
 /// <summary>Sets a component's public fields and properties from a scene file by name, converting each value by its type.</summary>
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Reason)]
 internal static class FieldBinder
 {
     public static void Bind(SceneLoad load, PendingFields pending)
@@ -31,7 +36,12 @@ internal static class FieldBinder
     public static T Read<T>(SceneLoad load, JsonElement value, string at, string obj, string field) =>
         (T)Convert(load, typeof(T), value, at, obj, field)!;
 
-    private static MemberInfo? FindMember(Type type, string name)
+    // Scenes are loaded again and again; the members of a type are looked up once.
+    private static readonly ConcurrentDictionary<(Type type, string name), MemberInfo?> Members = new();
+
+    private static MemberInfo? FindMember(Type type, string name) => Members.GetOrAdd((type, name), key => LookUp(key.type, key.name));
+
+    private static MemberInfo? LookUp(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
         MemberInfo? Match(StringComparison comparison) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text.Json;
 
@@ -7,14 +8,9 @@ namespace Spruce.Engine;
 /// Builds a scene from its file: objects as a tree with their components, then every component's fields bound by name,
 /// so references may point anywhere in the scene. Any fault stops the load with a <see cref="ContentException"/>.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Reason)]
 internal static class SceneReader
 {
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Keys of an object that name one component each, a shorter way to write common ones.</summary>
     private static readonly Dictionary<string, string> Shorthands = new()
     {
@@ -27,18 +23,12 @@ internal static class SceneReader
     private static readonly HashSet<string> ObjectKeys =
         ["name", "active", "tag", "position", "rotation", "scale", "components", "children"];
 
-    public static Scene Read(GameEngine engine, string name, string text)
+    public static Scene Read(GameEngine engine, string name, ParsedScene parsed)
     {
-        var file = engine.Content.RelativeName(engine.Content.ScenePath(name));
-        JsonDocument document;
-        try { document = JsonDocument.Parse(text, Options); }
-        catch (JsonException e)
+        var file = parsed.File;
+        lock (parsed)
         {
-            throw new ContentException(file, $"line {(e.LineNumber ?? 0) + 1}", null, null, $"not valid JSON: {e.Message}");
-        }
-        using (document)
-        {
-            var root = document.RootElement;
+            var root = parsed.Document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new ContentException(file, "$", null, null, "a scene file holds one JSON object");
             var layers = ReadLayers(file, root);

@@ -1,9 +1,12 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Spruce.Engine;
 
 /// <summary>Copies an object with its children and components; references inside the copied tree point at the copies.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Reason)]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Reason)]
 internal static class ObjectCopier
 {
     public static GameObject Copy(GameEngine engine, GameObject original, GameObject? parent)

@@ -31,7 +31,7 @@ public sealed class SceneManager
     /// Reads a scene file into objects that never start or join play, to see what the scene holds. Safe on another
     /// thread while play goes on.
     /// </summary>
-    public Scene Preview(string name) => SceneReader.Read(_engine, name, _engine.Content.ReadScene(name));
+    public Scene Preview(string name) => SceneReader.Read(_engine, name, _engine.Content.Scene(name));
 
     /// <summary>Replaces the current scene before the next frame.</summary>
     public void LoadScene(string name) => Request(name, 0);
@@ -134,7 +134,7 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once (used by hosts for the first scene).</summary>
     internal void Replace(string name)
     {
-        var file = _engine.Content.ReadScene(name);
+        var file = _engine.Content.Scene(name);
         foreach (var root in Active.Roots.ToArray()) _engine.DestroyNow(root);
         UpcomingSceneName = null;
         Active = SceneReader.Read(_engine, name, file);

@@ -123,7 +123,7 @@ public sealed class Preferences
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, _values);
+                JsonSerializer.Serialize(stream, _values, PreferencesJson.Default.DictionaryStringInt32);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, _path!, overwrite: true);

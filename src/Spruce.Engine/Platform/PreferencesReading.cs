@@ -53,8 +53,8 @@ public sealed class PreferencesReading
             }
             if (unreadable.Count == 0) return new PreferencesReading(values, [], null, null);
             var keys = unreadable.Select(u => u.key).ToList();
-            var aside = "{\n" + string.Join(",\n", unreadable.Select(u => $"  {JsonSerializer.Serialize(u.key)}: {u.raw}")) + "\n}\n";
-            var named = string.Join(", ", unreadable.Select(u => $"{JsonSerializer.Serialize(u.key)} ({Shorten(u.raw)})"));
+            var aside = "{\n" + string.Join(",\n", unreadable.Select(u => $"  {JsonSerializer.Serialize(u.key, PreferencesJson.Default.String)}: {u.raw}")) + "\n}\n";
+            var named = string.Join(", ", unreadable.Select(u => $"{JsonSerializer.Serialize(u.key, PreferencesJson.Default.String)} ({Shorten(u.raw)})"));
             return new PreferencesReading(values, keys, aside, $"not a whole number: {named}");
         }
     }
