@@ -56,6 +56,14 @@ public class BedroomCuesTests
         Assert.False(host.Object("HelpButton").GetComponent<Sprite>()!.bounds.Intersects(box));
     }
 
+    [Fact]
+    public void The_lamps_turn_arrow_sits_on_the_lamp()
+    {
+        var host = BedroomSceneTests.StartBedroom();
+        var arrow = host.Object("LampTurnHint").GetComponent<Sprite>()!.bounds.Center;
+        Assert.True(host.Object("SmallLamp").GetComponent<Sprite>()!.bounds.Contains(new Vector3(arrow, 0)));
+    }
+
     [Theory]
     [InlineData("FrameTapCue", "PictureFrame")]
     [InlineData("LampTapCue", "SmallLamp")]
