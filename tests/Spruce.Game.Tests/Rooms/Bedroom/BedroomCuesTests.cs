@@ -72,10 +72,23 @@ public class BedroomCuesTests
         var (player, _) = BedroomSceneTests.Playing();
         player.Wait(12);
         Assert.True(player.Object(cue).ActiveSelf);
-        Assert.True(player.Object(thing).GetComponent<Sprite>()!.bounds.Intersects(player.Object(cue).GetComponent<Sprite>()!.bounds));
         player.Tap(thing);
         player.Wait(0.3);
         Assert.False(player.Object(cue).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("FrameTapCue", "PictureFrame")]
+    [InlineData("LampTapCue", "SmallLamp")]
+    [InlineData("MirrorTapCue", "MirrorCrack")]
+    [InlineData("DrawerTapCue", "DrawerArea2")]
+    public void A_tap_on_the_middle_of_a_tapping_hand_reaches_its_thing(string cue, string thing)
+    {
+        var host = BedroomSceneTests.StartBedroom();
+        var middle = new Vector3(host.Object(cue).GetComponent<Sprite>()!.bounds.Center, 0);
+        var aimed = host.Object(thing);
+        var box = aimed.GetComponent<BoxCollider>()?.bounds ?? aimed.GetComponent<Sprite>()!.bounds;
+        Assert.True(box.Contains(middle), $"{cue}'s middle {middle} is outside {thing} {box.Min}..{box.Max}");
     }
 
     [Fact]
