@@ -50,8 +50,7 @@ public class BedroomCuesTests
         var host = BedroomSceneTests.StartBedroom();
         var box = host.Object(arrow).GetComponent<Sprite>()!.bounds;
         var tip = new Vector3(box.Center.X, box.Min.Y, 0);
-        var aimed = host.Object(target);
-        var into = aimed.GetComponent<BoxCollider>()?.bounds ?? aimed.GetComponent<Sprite>()!.bounds;
+        var into = TapBox(host.Object(target));
         Assert.True(into.Contains(tip), $"{arrow}'s tip {tip} is outside {target} {into.Min}..{into.Max}");
         Assert.False(host.Object("HelpButton").GetComponent<Sprite>()!.bounds.Intersects(box));
     }
@@ -86,8 +85,7 @@ public class BedroomCuesTests
     {
         var host = BedroomSceneTests.StartBedroom();
         var middle = new Vector3(host.Object(cue).GetComponent<Sprite>()!.bounds.Center, 0);
-        var aimed = host.Object(thing);
-        var box = aimed.GetComponent<BoxCollider>()?.bounds ?? aimed.GetComponent<Sprite>()!.bounds;
+        var box = TapBox(host.Object(thing));
         Assert.True(box.Contains(middle), $"{cue}'s middle {middle} is outside {thing} {box.Min}..{box.Max}");
     }
 
@@ -139,6 +137,9 @@ public class BedroomCuesTests
         Assert.False(banner.ActiveSelf);
         Assert.True(player.Object("DoorHint").ActiveSelf);
     }
+
+    /// <summary>The box a tap on the object is tested against: its collider's where it has one, else its picture's.</summary>
+    private static Bounds TapBox(GameObject obj) => obj.GetComponent<BoxCollider>()?.bounds ?? obj.GetComponent<Sprite>()!.bounds;
 
     private static int SortingLayerIndex(ScriptedPlayer player, string layer) => player.Host.Engine.Scenes.Active.LayerIndex(layer);
 }
