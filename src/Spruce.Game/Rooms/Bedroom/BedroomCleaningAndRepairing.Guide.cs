@@ -12,8 +12,8 @@ public sealed partial class BedroomCleaningAndRepairing : IGuidedRoom
 
     TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Counted(TaskCount, () => counter);
 
+    // The picture, the lamp and the mirror have their own steady tapping hands, so the ring keeps to things to move.
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
         ? [indicator7]
-        : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage, Frame, smallLamp, .. items, .. clothes, .. dresserItems,
-            pressed ? null : mirrorCrack];
+        : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage, .. items, .. clothes, .. dresserItems];
 }

@@ -53,6 +53,11 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     private GarbageTask _garbage = null!;
     private LightSwitches _lights = null!;
     private DirtTraces _traces = null!;
+    private RubbingBars[] _bars = [];
+    private TapCues _cues = null!;
+
+    /// <summary>The tapping hands on the picture, the lamp, the mirror's crack and the drawers.</summary>
+    public GameObject? frameTapCue, lampTapCue, mirrorTapCue, drawerTapCue;
 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
@@ -88,6 +93,12 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         _traces = new DirtTraces(arrayOfWeb, arrayOfDirt);
         SetUpThings();
         SetUpPopUp();
+        _bars = [new RubbingBars(arrayOfWeb, indicators1), new RubbingBars(arrayOfDirt, indicators2), new RubbingBars([crack], [indicator7])];
+        _cues = new TapCues()
+            .Add(frameTapCue, () => Frame is not null)
+            .Add(lampTapCue, () => smallLamp is not null)
+            .Add(mirrorTapCue, () => mirrorCrack is not null && !pressed)
+            .Add(drawerTapCue, () => clothes.Count > 0 && !open.Contains(true) && drawerShutCue is not { ActiveSelf: true });
         RoomFlow.StartUp(this, _hand, SceneCatalogue.BedroomAspect, ResetState, DialogueBox);
     }
 
@@ -100,7 +111,11 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         cleaned = false;
     }
 
-    public override void Update() => RoomDispatch.Run(Input, this);
+    public override void Update()
+    {
+        RoomDispatch.Run(Input, this);
+        _cues.Refresh();
+    }
 
     /// <summary>Noticed only in a frame without a finger, so a task finished mid-drag counts after the lift.</summary>
     public void Idle()
@@ -136,6 +151,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     {
         _hand.TouchMoved(this);
         _traces.Refresh();
+        foreach (var bars in _bars) bars.Refresh();
     }
 
     /// <summary>The step for the held object, first match; true when it let the object go or finished a tool.</summary>
