@@ -24,6 +24,7 @@ public sealed partial class CleaningAndRepairingScript
     private readonly GameObject?[] _nutTight = new GameObject?[2];
     private readonly GameObject?[] _lamps = new GameObject?[3];
     private GameObject? _fixedLabel;
+    private GameObject? _tightenCue;
     private Vector3 _cheerHome;
 
     private void FindSigns()
@@ -35,11 +36,12 @@ public sealed partial class CleaningAndRepairingScript
         for (var k = 0; k < _nutTight.Length; k++) _nutTight[k] = Sign($"NutTight{k + 1}");
         for (var k = 0; k < _lamps.Length; k++) _lamps[k] = Sign($"RepairLamp{k + 1}");
         _fixedLabel = Sign("FixedLabel");
+        _tightenCue = Sign("TightenCue");
         if (psa is not null) _cheerHome = psa.GameObject.Position;
     }
 
     /// <summary>A sign by name, hidden ones (and those inside the hidden pop-up) included.</summary>
-    private GameObject? Sign(string name) => Scenes.AllObjects().FirstOrDefault(o => o.Name == name);
+    private GameObject? Sign(string name) => Scenes.FindAny(name);
 
     private bool RoomClean => _mop.Done && _brush.Done && _sponge.Done && _glue.Done && arrayOfGarbage.Count == 0;
 
@@ -51,7 +53,11 @@ public sealed partial class CleaningAndRepairingScript
         _lamps[0]?.SetActive(gearRemoved);
         _lamps[1]?.SetActive(placed1 && placed2);
         _lamps[2]?.SetActive(done1 && done2);
+        _tightenCue?.SetActive(TighteningNext);
     }
+
+    /// <summary>Both new gears sit in and a nut is still loose, with the wrench at rest: the wrench is next.</summary>
+    private bool TighteningNext => placed1 && placed2 && !isSet && !(done1 && done2) && !repaired && !On;
 
     /// <summary>While the wrench turns a nut: a ring of dots fills with the turn, and the nut rises or settles.</summary>
     private void ShowTurn()
