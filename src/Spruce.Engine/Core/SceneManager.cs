@@ -82,6 +82,9 @@ public sealed class SceneManager
     public GameObject? Find(string name) =>
         AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
+    /// <summary>The first object with this name, hidden ones included.</summary>
+    public GameObject? FindAny(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
+
     public T? FindComponent<T>() where T : class =>
         AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 

@@ -12,9 +12,11 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : IGuidedRoom
 
     TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Listed(tasks);
 
-    // Garbage still in the water is caught with the net, so the net stands for it.
+    // Garbage still in the water is caught with the net, so the net stands for it. The cracked tiles answer only
+    // once the pool is drained, and the pump is next again once both are mended.
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
         ? [.. indicators5, .. indicators7, .. indicators8, .. indicators9]
         : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage.Where((_, i) => i >= GarbageInPool.Count || !GarbageInPool[i]),
-            skimmerUsed ? null : skimmer, boardPressed ? null : board, drained ? null : motor, .. PoolCrack];
+            skimmerUsed ? null : skimmer, boardPressed ? null : board, !drained || crackFixed ? motor : null,
+            .. drained ? PoolCrack : []];
 }

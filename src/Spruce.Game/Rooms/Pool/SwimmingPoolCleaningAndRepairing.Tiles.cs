@@ -135,7 +135,11 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         Visibility.Hide(indicator6);
         // the cap wiggles on the tube so that it reads as a loose part; once off it lies still
         IdleAnimations.Switch(cap, false);
-        Tweens.Move(cap, CapOffAt, SlideSeconds).OnComplete(() => capOff = true);
+        Tweens.Move(cap, CapOffAt, SlideSeconds).OnComplete(() =>
+        {
+            capOff = true;
+            ShowCapSpent(cap, true);
+        });
     }
 
     /// <summary>The paste, trowel or tile step by the held tool's name and the repair's progress; true when the frame ends.</summary>
@@ -246,6 +250,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
             pasteCap.LocalPosition = CapOnAt;
             pasteCap.SetActive(false);
             IdleAnimations.Switch(pasteCap, true);
+            ShowCapSpent(pasteCap, false);
         }
         foreach (var tile in tileRepairingItems.Where(t => t.Name == "tile")) tile.Position = NewTileAt;
         indicators7.AddRange(indicators7c);

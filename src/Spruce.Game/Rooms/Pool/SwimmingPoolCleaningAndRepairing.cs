@@ -131,6 +131,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         _placed = new PlacedOrder(StackingRule.AboveHighest, StartOrder);
         CreateBoardTask();
         CreateTileTasks();
+        FindSigns();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState, DialogueBox);
         itemActive.AddRange(tileRepairingItems.Select(_ => false));
         tileRepairingItemsCopy.AddRange(tileRepairingItems);
@@ -153,7 +154,11 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         garbageClosed = popUpOpening = false;
     }
 
-    public override void Update() => RoomDispatch.Run(Input, this);
+    public override void Update()
+    {
+        RoomDispatch.Run(Input, this);
+        ShowSigns();
+    }
 
     public void Idle()
     {

@@ -25,6 +25,7 @@ public sealed partial class CleaningAndRepairingScript
     private readonly GameObject?[] _lamps = new GameObject?[3];
     private GameObject? _fixedLabel;
     private CheerSpot _cheerSpot = null!;
+    private GameObject? _tightenCue;
 
     private void FindSigns()
     {
@@ -36,10 +37,11 @@ public sealed partial class CleaningAndRepairingScript
         for (var k = 0; k < _lamps.Length; k++) _lamps[k] = Sign($"RepairLamp{k + 1}");
         _fixedLabel = Sign("FixedLabel");
         _cheerSpot = new CheerSpot(psa);
+        _tightenCue = Sign("TightenCue");
     }
 
     /// <summary>A sign by name, hidden ones (and those inside the hidden pop-up) included.</summary>
-    private GameObject? Sign(string name) => Scenes.AllObjects().FirstOrDefault(o => o.Name == name);
+    private GameObject? Sign(string name) => Scenes.FindAny(name);
 
     private bool RoomClean => _mop.Done && _brush.Done && _sponge.Done && _glue.Done && arrayOfGarbage.Count == 0;
 
@@ -51,7 +53,11 @@ public sealed partial class CleaningAndRepairingScript
         _lamps[0]?.SetActive(gearRemoved);
         _lamps[1]?.SetActive(placed1 && placed2);
         _lamps[2]?.SetActive(done1 && done2);
+        _tightenCue?.SetActive(TighteningNext);
     }
+
+    /// <summary>Both new gears sit in and a nut is still loose, with the wrench at rest: the wrench is next.</summary>
+    private bool TighteningNext => placed1 && placed2 && !isSet && !(done1 && done2) && !repaired && !On;
 
     /// <summary>While the wrench turns a nut: a ring of dots fills with the turn, and the nut rises or settles.</summary>
     private void ShowTurn()

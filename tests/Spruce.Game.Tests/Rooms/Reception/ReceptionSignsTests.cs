@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spruce.Engine;
+using Spruce.Game.Room;
 using Spruce.Game.Rooms.Reception;
 
 namespace Spruce.Game.Tests.Rooms;
@@ -129,5 +130,29 @@ public class ReceptionSignsTests
         player.Tap("OnOffSwitch");
         Assert.True(room.popup);
         Assert.True(player.Object("FixedLabel").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_tighten_cue_shows_once_both_new_gears_are_in_and_goes_with_the_last_nut()
+    {
+        var (player, _) = ElevatorRepairTests.PopUpOpen();
+        var cue = player.Object("TightenCue");
+        ReceptionScript.Turn(player, "screw1", anticlockwise: true);
+        ReceptionScript.Turn(player, "screw2", anticlockwise: true);
+        player.Tap("BrokenGear1");
+        player.Tap("BrokenGear2");
+        player.Wait(0.6);
+        ReceptionScript.SetGear(player, "new", "Place1");
+        Assert.False(cue.ActiveSelf);
+        ReceptionScript.SetGear(player, "new (1)", "Place2");
+        Assert.True(cue.ActiveSelf);
+
+        ReceptionScript.SetWrench(player, "screw1");
+        Assert.False(cue.ActiveSelf);
+        player.Circle(player.Object("wrench").Position, anticlockwise: false, handleRotation.FramesPerTurn + 4, radius: 0.9f);
+        player.Wait(0.3);
+        Assert.True(cue.ActiveSelf);
+        ReceptionScript.Turn(player, "screw2", anticlockwise: false);
+        Assert.False(cue.ActiveSelf);
     }
 }
