@@ -11,6 +11,8 @@ public class DirtTracesTests
     [InlineData(SceneCatalogue.Bedroom, "Sponge", "Stain1")]
     [InlineData(SceneCatalogue.Washroom, "Brush", "Cobweb2")]
     [InlineData(SceneCatalogue.Washroom, "Sponge", "Stain2")]
+    [InlineData(SceneCatalogue.SwimmingPool, "Brush", "Cobweb1")]
+    [InlineData(SceneCatalogue.SwimmingPool, "Sponge", "Algae")]
     public void A_layer_rubbed_almost_away_still_shows_until_it_is_gone(string scene, string tool, string layer)
     {
         var player = RoomStart.PastIntro(RoomStart.Host(scene));

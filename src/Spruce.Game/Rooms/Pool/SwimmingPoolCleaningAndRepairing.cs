@@ -102,6 +102,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
     private PlacingAreas _placing = null!;
     private PlacedOrder _placed = null!;
     private SnapSpots _places = null!;
+    private DirtTraces _traces = null!;
 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
@@ -132,6 +133,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         CreateBoardTask();
         CreateTileTasks();
         FindSigns();
+        _traces = new DirtTraces(arrayOfWeb, arrayOfDirt);
         RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState, DialogueBox);
         itemActive.AddRange(tileRepairingItems.Select(_ => false));
         tileRepairingItemsCopy.AddRange(tileRepairingItems);
@@ -158,6 +160,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
     {
         RoomDispatch.Run(Input, this);
         ShowSigns();
+        _traces.Refresh();
     }
 
     public void Idle()
