@@ -14,9 +14,9 @@ public sealed class DirtTraces
     public DirtTraces(params List<Sprite>[] dirtLists)
     {
         foreach (var still in dirtLists)
-        foreach (var layer in still)
-        foreach (var trace in layer.GameObject.Children)
-            _traces.Add((still, layer, trace));
+            foreach (var layer in still)
+                foreach (var trace in layer.GameObject.Children)
+                    _traces.Add((still, layer, trace));
     }
 
     /// <summary>Hides the trace of every layer that has left its list.</summary>

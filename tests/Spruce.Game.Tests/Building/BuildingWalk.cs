@@ -1,11 +1,11 @@
 using Spruce.Engine.Headless;
 using Spruce.Game.Shell;
-using Spruce.Game.Tests.Shell;
 using Spruce.Game.Tests.Rooms;
 using Spruce.Game.Tests.Rooms.Bedroom;
 using Spruce.Game.Tests.Rooms.Kitchen;
 using Spruce.Game.Tests.Rooms.Pool;
 using Spruce.Game.Tests.Rooms.Washroom;
+using Spruce.Game.Tests.Shell;
 
 namespace Spruce.Game.Tests.Building;
 

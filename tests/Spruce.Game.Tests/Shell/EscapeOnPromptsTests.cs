@@ -67,34 +67,34 @@ public sealed class EscapeOnPromptsTests
         switch (prompt)
         {
             case "exit":
-            {
-                var host = ShellScenes.QuietMenu();
-                if (keyHeld) host.SetBackKey(true);
-                else host.Tap("ExitButton");
-                host.Step();
-                return (host, "ExitPanel");
-            }
+                {
+                    var host = ShellScenes.QuietMenu();
+                    if (keyHeld) host.SetBackKey(true);
+                    else host.Tap("ExitButton");
+                    host.Step();
+                    return (host, "ExitPanel");
+                }
             case "rate-us":
-            {
-                var host = ShellScenes.Menu(consent: 1);
-                if (keyHeld) host.SetBackKey(true);
-                Assert.True(host.StepUntil(() => host.Shown("RateUsPanel"), 120));
-                return (host, "RateUsPanel");
-            }
+                {
+                    var host = ShellScenes.Menu(consent: 1);
+                    if (keyHeld) host.SetBackKey(true);
+                    Assert.True(host.StepUntil(() => host.Shown("RateUsPanel"), 120));
+                    return (host, "RateUsPanel");
+                }
             case "consent":
-            {
-                var host = ShellScenes.Menu(rated: true);
-                if (keyHeld) host.SetBackKey(true);
-                Assert.True(host.StepUntil(() => host.Shown("ConsentPrompt"), 120));
-                return (host, "ConsentPrompt");
-            }
+                {
+                    var host = ShellScenes.Menu(rated: true);
+                    if (keyHeld) host.SetBackKey(true);
+                    Assert.True(host.StepUntil(() => host.Shown("ConsentPrompt"), 120));
+                    return (host, "ConsentPrompt");
+                }
             default:
-            {
-                // Opened by its gear only: no key is down when it opens.
-                var host = ShellScenes.QuietMenu();
-                host.Tap("SettingsButton");
-                return (host, "SettingsPanel");
-            }
+                {
+                    // Opened by its gear only: no key is down when it opens.
+                    var host = ShellScenes.QuietMenu();
+                    host.Tap("SettingsButton");
+                    return (host, "SettingsPanel");
+                }
         }
     }
 }

@@ -105,7 +105,8 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         {
             indicator5 = null;
             TaskDone();
-        }) { Hint = () => indicator5, ClickPerItem = true, EffectPerItem = ps4 };
+        })
+        { Hint = () => indicator5, ClickPerItem = true, EffectPerItem = ps4 };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { OnSound = OnSound, OffSound = OffSound };
         if (Curtain is not null) _curtain = new PositionToggle(Curtain, CurtainUp, CurtainDown, CurtainSeconds);
         _placing = new PlacingAreas(placingArea) { KeepsPlaceWithoutAreas = true };

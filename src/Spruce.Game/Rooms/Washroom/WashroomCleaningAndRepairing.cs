@@ -96,7 +96,8 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
             playSound();
             ps4?.Play();
             count++;
-        }) { Hint = () => indicator4, EffectPerItem = trashPuff };
+        })
+        { Hint = () => indicator4, EffectPerItem = trashPuff };
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { AnySound = switchSound };
         _cheer = new CheerSpot(ps);
         _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);

@@ -39,12 +39,12 @@ public class KitchenAidsTests
         var dirt = room.arrayOfFloorDirt.Concat(room.arrayOfWeb).Concat(room.arrayOfDirt).ToArray();
 
         foreach (var (mine, others) in new[] { (tools, roomTaken), (popUpTools, popUpTaken) })
-        foreach (var tool in mine)
-        {
-            foreach (var other in others.Where(o => o != tool))
-                Assert.False(Box(tool).Intersects(Box(other)), $"a press on {tool} may take {other} too");
-            Assert.DoesNotContain(dirt, d => d.bounds.Intersects(HitBoxes.Collider(host.Object(tool))));
-        }
+            foreach (var tool in mine)
+            {
+                foreach (var other in others.Where(o => o != tool))
+                    Assert.False(Box(tool).Intersects(Box(other)), $"a press on {tool} may take {other} too");
+                Assert.DoesNotContain(dirt, d => d.bounds.Intersects(HitBoxes.Collider(host.Object(tool))));
+            }
     }
 
     [Fact]
