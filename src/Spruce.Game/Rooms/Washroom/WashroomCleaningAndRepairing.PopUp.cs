@@ -51,6 +51,14 @@ public sealed partial class WashroomCleaningAndRepairing
     /// <summary>The line in the inside view that says how the hammer works, until the old joint is off.</summary>
     public GameObject? hammerText;
 
+    /// <summary>The knocks so far under the hammer line, read from the run count.</summary>
+    public GameObject? knockCount;
+
+    /// <summary>The line and the arrow from the new joint to the gap, from the old joint's fall until the fitting.</summary>
+    public GameObject? jointText;
+
+    public GameObject? jointArrow;
+
     /// <summary>The old joint's fresh cracks, one more shown after each hammer run.</summary>
     public List<GameObject> strikeMarks = [];
 
@@ -84,6 +92,7 @@ public sealed partial class WashroomCleaningAndRepairing
     {
         Visibility.Show(indicator5);
         _hand.popup = true;
+        CueShutSlots(false);
         repairSink.SetActive(true);
     }, () =>
     {
@@ -188,6 +197,7 @@ public sealed partial class WashroomCleaningAndRepairing
         SpriteLayers.Set(hammer, SortingLayers.PopUp);
         Hammer = Find("hammer");
         hammerHitCount++;
+        if (knockCount?.GetComponent<Text>() is { } knocks) knocks.text = $"Knocks: {hammerHitCount}/{HammerRuns}";
         IdleAnimations.Switch(hammer, true);
         for (var k = 0; k < strikeMarks.Count; k++) Visibility.Switch(strikeMarks[k], k < hammerHitCount);
         if (hammerHitCount != HammerRuns) yield break;
@@ -196,6 +206,9 @@ public sealed partial class WashroomCleaningAndRepairing
             isOldWaterJointDestroyed = true;
             Visibility.HideAll(strikeMarks);
             Visibility.Hide(hammerText);
+            Visibility.Hide(knockCount);
+            Visibility.Show(jointText);
+            Visibility.Show(jointArrow);
             IdleAnimations.Switch(hammer, false);
             hammer.SetActive(false);
             IdleAnimations.Switch(newWaterJoint, true);
@@ -207,6 +220,8 @@ public sealed partial class WashroomCleaningAndRepairing
     private bool FitNewJoint(GameObject joint)
     {
         Visibility.Hide(indicator8);
+        Visibility.Hide(jointText);
+        Visibility.Hide(jointArrow);
         _jointSpot.SlideOnto(_hand, 0, 0.1f, freeInput: false).OnComplete(() =>
         {
             RoomSounds.Click();
@@ -256,6 +271,7 @@ public sealed partial class WashroomCleaningAndRepairing
         IdleAnimations.Switch(MopObject, true);
         Visibility.Hide(mopWaits);
         count++;
+        CueShutSlots(false);
     });
 
     private static void DestroyIfThere(GameObject? obj)

@@ -16,6 +16,11 @@ public sealed partial class WashroomCleaningAndRepairing
     public const float StoredTurn = -90f;
     public const int StoredSortingOrder = 2;
 
+    // how far the knob's hand leans in over its own door, and how high above the knob its line sits
+    private const float KnobHandInset = 0.15f;
+    private static readonly Vector3 OpenDoorTextLift = new(0, 0.75f, 0);
+    private const float OpenDoorTextInset = 0.5f;
+
     public List<GameObject> closedDoor = [];
     public List<GameObject> openedDoor = [];
     public List<bool> open = [];
@@ -53,6 +58,7 @@ public sealed partial class WashroomCleaningAndRepairing
         _windows = new PictureToggles(closedWindow, openedWindow, openWindows);
         _doorSlots = new SnapSpots(closedDoor, HitBoxes.Sprite) { Taken = occupied1, Accepts = k => open[k] };
         _windowSlots = new SnapSpots(closedWindow, HitBoxes.Sprite) { Taken = occupied, Accepts = k => openWindows[k] };
+        CueShutSlots(false);
     }
 
     private void OpenDoor(int k) => _doors.Open(k);
@@ -106,6 +112,7 @@ public sealed partial class WashroomCleaningAndRepairing
             RoomSounds.Effect(glassWindowCloseSound);
             if (openWindows[k]) CloseWindow(k);
         }
+        CueShutSlots(false);
     }
 
     private void DimBlockedFlaps()
@@ -135,35 +142,50 @@ public sealed partial class WashroomCleaningAndRepairing
     /// <summary>
     /// While a loose object is held, the shut doors and windows that could take it once opened pulse, so a player
     /// whose every slot is shut sees where to go; the slots' own hints show only the open ones. The big door's hint,
-    /// which also shows while that door is shut, is then not drawn: no drop ring ever marks a shut slot. With nothing
-    /// open to take it, a hand taps the knob of one that would and a line says to open it first.
+    /// which also shows while that door is shut, is then not drawn: no drop ring ever marks a shut slot. While loose
+    /// objects remain and nothing open could take one, held or not, a hand taps the knob of one that would and a line
+    /// by it says to open it first, so no object is dragged onto a shut door.
     /// </summary>
-    private void CueShutSlots(bool on)
+    private void CueShutSlots(bool held)
     {
         var toOpen = new List<GameObject>();
         for (var k = 0; k < closedDoor.Count; k++)
         {
             var partner = Partner(k);
             var couldOpen = !open[k] && !occupied1[k] && (partner < 0 || !open[partner]);
-            IdleAnimations.Switch(closedDoor[k], on && couldOpen);
+            IdleAnimations.Switch(closedDoor[k], held && couldOpen);
             if (couldOpen) toOpen.Add(closedDoor[k]);
         }
         for (var k = 0; k < closedWindow.Count; k++)
         {
             var couldOpen = !openWindows[k] && !occupied[k];
-            IdleAnimations.Switch(closedWindow[k], on && couldOpen);
+            IdleAnimations.Switch(closedWindow[k], held && couldOpen);
             if (couldOpen) toOpen.Add(closedWindow[k]);
         }
         if (BigDoor < indicators10.Count) Colours.SetWhite(indicators10[BigDoor], open[BigDoor] ? 255 : 0);
-        var mustOpen = on && toOpen.Count > 0 && !AnyOpenFreeSlot();
-        if (mustOpen && openDoorCue is not null)
-        {
-            // the big door first: it is the plainest to hit
-            var door = open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor];
-            openDoorCue.Position = (door.Children.Count > 0 ? door.Children[0] : door).Position;
-        }
+        var mustOpen = items.Count > 0 && !_hand.popup && toOpen.Count > 0 && !AnyOpenFreeSlot();
+        // the big door first: it is the plainest to hit
+        if (mustOpen) PointAtKnob(open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor]);
         Visibility.Switch(openDoorCue, mustOpen);
         Visibility.Switch(openDoorText, mustOpen);
+    }
+
+    /// <summary>The line just above the door's knob, the tapping hand on it, leaning in over that door alone.</summary>
+    private void PointAtKnob(GameObject door)
+    {
+        var knob = (door.Children.Count > 0 ? door.Children[0] : door).Position;
+        if (openDoorCue is not null)
+        {
+            openDoorCue.Position = knob;
+            if (openDoorCue.Children.Count > 0)
+            {
+                var hand = openDoorCue.Children[0];
+                hand.LocalPosition = hand.LocalPosition with { X = MathF.Sign(door.Position.X - knob.X) * KnobHandInset };
+            }
+        }
+        // the line leans toward the middle of the room, so a door by either edge keeps it wholly on screen
+        if (openDoorText is not null)
+            openDoorText.Position = knob + OpenDoorTextLift - new Vector3(MathF.Sign(knob.X) * OpenDoorTextInset, 0, 0);
     }
 
     private bool AnyOpenFreeSlot() =>
@@ -215,7 +237,6 @@ public sealed partial class WashroomCleaningAndRepairing
     private void Store(GameObject item, SnapSpots slots, int k)
     {
         _hand.LetGo(freeInput: true);
-        CueShutSlots(false);
         slots.Take(k);
         var at = slots[k].Position;
         item.Position = at with { Z = 0 };
@@ -225,6 +246,7 @@ public sealed partial class WashroomCleaningAndRepairing
         if (item.GetComponent<BoxCollider>() is { } collider) Destroy(collider);
         items.Remove(item);
         IdleAnimations.Switch(item, false);
+        CueShutSlots(false);
         if (items.Count > 0) return;
         _cheerAt = item;
         playSound();

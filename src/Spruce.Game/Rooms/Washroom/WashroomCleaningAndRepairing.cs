@@ -55,6 +55,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     private LightSwitches _lights = null!;
     private CheerSpot _cheer = null!;
     private DirtTraces _traces = null!;
+    private RubbingBars[] _bars = [];
 
     // what the next cheer bursts at when the hand no longer holds it
     private GameObject? _cheerAt;
@@ -101,6 +102,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         _lights = new LightSwitches(lightSwitch, lights, FlaggedSwitches) { AnySound = switchSound };
         _cheer = new CheerSpot(ps);
         _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
+        _bars = [new RubbingBars(arrayOfFloorDirt, indicators1), new RubbingBars(arrayOfWeb, indicators2), new RubbingBars(arrayOfDirt, indicators3)];
         SetUpTaps();
         SetUpStorage();
         SetUpPopUp();
@@ -157,6 +159,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     {
         _hand.TouchMoved(this);
         _traces.Refresh();
+        foreach (var bars in _bars) bars.Refresh();
     }
 
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>

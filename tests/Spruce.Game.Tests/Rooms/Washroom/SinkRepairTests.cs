@@ -101,6 +101,38 @@ public class SinkRepairTests
     }
 
     [Fact]
+    public void The_knock_counter_reads_the_runs_and_the_joint_line_and_arrow_show_from_the_old_joints_fall_to_the_fitting()
+    {
+        var (player, _) = Inside();
+        string Knocks() => player.Object("KnockCount").GetComponent<Text>()!.text;
+        GameObject[] jointCue = [player.Object("JointText"), player.Object("JointArrow")];
+        Assert.Equal("Knocks: 0/3", Knocks());
+        for (var run = 1; run <= 2; run++)
+        {
+            WashroomScript.Strike(player);
+            Assert.Equal($"Knocks: {run}/3", Knocks());
+            Assert.All(jointCue, c => Assert.False(c.ActiveSelf));
+        }
+        WashroomScript.Strike(player);
+        player.Wait(0.2);
+        Assert.False(player.Object("KnockCount").ActiveSelf);
+        Assert.All(jointCue, c => Assert.True(c.ActiveInHierarchy));
+        Assert.Equal("Drag the new joint into the gap", jointCue[0].GetComponent<Text>()!.text);
+
+        // the arrow lies between the joint and the gap and points from one to the other
+        var from = player.Object("NewJoint").Position;
+        var to = player.Object("OldJoint").Position;
+        var arrow = jointCue[1];
+        var along = Vector3.Normalize(to - from);
+        var pointing = Vector3.Transform(-Vector3.UnitY, Matrix4x4.CreateRotationZ(arrow.Rotation * MathF.PI / 180));
+        Assert.True(Vector3.Dot(along, pointing) > 0.95f);
+        Assert.True(Vector3.Dot(arrow.Position - from, along) > 0 && Vector3.Dot(to - arrow.Position, along) > 0);
+
+        player.Carry("NewJoint", to);
+        Assert.All(jointCue, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
     public void The_leaks_tap_cue_goes_while_anything_is_held_and_for_good_once_the_leak_is_tapped()
     {
         var (player, _) = WashroomSceneTests.Playing();

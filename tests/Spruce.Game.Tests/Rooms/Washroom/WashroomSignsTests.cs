@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spruce.Engine;
 using Spruce.Game.Rooms.Washroom;
 
@@ -8,6 +9,34 @@ public class WashroomSignsTests
 {
     private static bool Pulsing(ScriptedPlayer player, string name) =>
         player.Object(name).GetComponent<IdleAnimation>()!.enabled;
+
+    [Fact]
+    public void Each_rubbing_hint_carries_a_bar_that_fills_with_its_layer_and_sits_on_its_dirt()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        var pairs = room.indicators1.Zip(room.arrayOfFloorDirt)
+            .Concat(room.indicators2.Zip(room.arrayOfWeb)).Concat(room.indicators3.Zip(room.arrayOfDirt)).ToList();
+        Assert.Equal(10, pairs.Count);
+        foreach (var (hint, _) in pairs) Assert.Single(hint.GetComponentsInChildren<ProgressBar>());
+        foreach (var (hint, dirt) in room.indicators1.Zip(room.arrayOfFloorDirt))
+            Assert.True(Vector3.Distance(hint.Position, dirt.GameObject.Position) < 0.05f, hint.Name);
+
+        // the sponge's first patch half rubbed: its bar reads the share gone
+        var (spongeHint, patch) = pairs[7];
+        var grip = player.Object("Sponge");
+        player.Down(grip.Position);
+        var at = player.MoveTo(grip.Position, patch.GameObject.Position);
+        for (var i = 0; i < 30; i++)
+        {
+            player.Host.PointerMove(at + new Vector3(i % 2 == 0 ? 0.05f : -0.05f, 0, 0));
+            player.Host.Step();
+        }
+        var bar = spongeHint.GetComponentsInChildren<ProgressBar>().Single();
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.InRange(bar.fillAmount, 0.05f, 0.99f);
+        Assert.Equal(1 - patch.color.a, bar.fillAmount, 0.001f);
+        player.Up();
+    }
 
     [Theory]
     [InlineData("Crack1")]

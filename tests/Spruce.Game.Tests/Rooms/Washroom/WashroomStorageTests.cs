@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spruce.Engine;
+using Spruce.Game.Room;
 using Spruce.Game.Shell;
 
 namespace Spruce.Game.Tests.Rooms.Washroom;
@@ -127,7 +128,7 @@ public class WashroomStorageTests
     private static bool Drawn(GameObject obj) => obj.ActiveInHierarchy && obj.GetComponent<Sprite>()!.color.a > 0;
 
     [Fact]
-    public void With_every_slot_shut_the_held_object_brings_a_line_and_a_hand_at_a_knob_and_no_ring_on_the_shut_door()
+    public void With_every_slot_shut_the_held_object_brings_no_ring_on_the_shut_door_and_opening_it_takes_the_knob_cue()
     {
         var (player, room) = WashroomSceneTests.Playing();
         player.Down(player.Object("Lotion").Position);
@@ -135,17 +136,53 @@ public class WashroomStorageTests
         Assert.True(room.indicators10[6].ActiveSelf);
         Assert.False(Drawn(room.indicators10[6]));
         Assert.True(player.Object("OpenDoorText").ActiveSelf);
-        Assert.True(player.Object("OpenDoorCue").ActiveSelf);
         Assert.Equal(player.Object("DoorClosed6Knob").Position, player.Object("OpenDoorCue").Position);
         player.Up();
-        Assert.False(player.Object("OpenDoorText").ActiveSelf);
-        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
 
         player.Tap("DoorClosed6");
+        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
         player.Down(player.Object("Lotion").Position);
         Assert.True(Drawn(room.indicators10[6]));
         Assert.False(player.Object("OpenDoorText").ActiveSelf);
         Assert.False(player.Object("OpenDoorCue").ActiveSelf);
+    }
+
+    /// <summary>The door the knob cue means: its hand's box lies within that door's picture and its line just above.</summary>
+    private static void AssertCueOn(ScriptedPlayer player, string door)
+    {
+        var doorBox = HitBoxes.Sprite(player.Object(door));
+        var hand = player.Object("OpenDoorHand");
+        Assert.True(player.Object("OpenDoorCue").ActiveInHierarchy, door);
+        Assert.Equal(player.Object(door + "Knob").Position, player.Object("OpenDoorCue").Position);
+        Assert.InRange(hand.Position.X, doorBox.Min.X, doorBox.Max.X);
+        var text = player.Object("OpenDoorText");
+        Assert.True(text.ActiveInHierarchy, door);
+        Assert.InRange(text.Position.X, doorBox.Min.X - 0.5f, doorBox.Max.X + 0.5f);
+        Assert.InRange(text.Position.Y - player.Object(door + "Knob").Position.Y, 0.3f, 1.2f);
+    }
+
+    [Fact]
+    public void Before_anything_is_held_a_steady_hand_and_line_sit_on_one_shut_doors_knob_until_a_free_slot_is_open()
+    {
+        var (player, _) = WashroomSceneTests.Playing();
+        player.Wait(1);
+        AssertCueOn(player, "DoorClosed6");
+
+        // the big door used up, the cue moves on to a door that would still take one, and stays there unheld
+        player.Tap("DoorClosed6");
+        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
+        player.Carry("Lotion", player.Object("DoorClosed6").Position);
+        player.Wait(0.5);
+        AssertCueOn(player, "DoorClosed0");
+
+        // doors 6, 0 and 1 full, the flaps' upper pair full and open so the lower pair is blocked: the far-left glass
+        foreach (var (item, door) in new[] { ("EmptyPerfume", 0), ("BlueBottle(1)", 1), ("ToiletRoll", 2), ("Shampoo", 3) })
+        {
+            player.Tap($"DoorClosed{door}");
+            player.Carry(item, player.Object($"DoorClosed{door}").Position);
+        }
+        player.Wait(0.5);
+        AssertCueOn(player, "GlassClosed0");
     }
 
     [Fact]
