@@ -52,6 +52,12 @@ public sealed class IdleHint
         if (Pick(room.HintTargets()) is { } target) Point(target);
     }
 
+    /// <summary>Asked for help: the ring comes on the next quiet frame instead of after the quiet spell.</summary>
+    public void PointSoon()
+    {
+        if (Target is null) _quiet = _quietSeconds;
+    }
+
     private void Restart()
     {
         _quiet = 0;

@@ -3,8 +3,9 @@ using Spruce.Engine;
 namespace Spruce.Game.Room;
 
 /// <summary>
-/// The player aids every room shows on its UI layer: the help button that shows the welcome box again, a row of
-/// ticks for the tasks done and to do, and a ring on something to do next after a quiet spell. They read the room
+/// The player aids every room shows on its UI layer: the help button that shows the welcome box again and points at
+/// something to do, a row of ticks for the tasks done and to do, and a ring on something to do next after a quiet
+/// spell. They read the room
 /// (<see cref="IGuidedRoom"/>) and change none of its state; only the help button takes touches, and those are its own.
 /// </summary>
 public sealed class RoomGuide : Behaviour
@@ -36,8 +37,12 @@ public sealed class RoomGuide : Behaviour
         if (idleRing is not null) Hint = new IdleHint(idleRing, quietSeconds);
     }
 
-    /// <summary>The help button's press: the welcome box once more.</summary>
-    public void ShowHelp() => _help.Show();
+    /// <summary>The help button's press: the welcome box once more, and the ring on something to do next.</summary>
+    public void ShowHelp()
+    {
+        _help.Show();
+        Hint?.PointSoon();
+    }
 
     public override void Update()
     {

@@ -219,8 +219,24 @@ public sealed class RoomAidsTests
         Assert.Equal(0f, box.color.a);
     }
 
+    [Theory]
+    [MemberData(nameof(EveryRoomTests.Rooms), MemberType = typeof(EveryRoomTests))]
+    public void The_help_button_points_the_idle_ring_at_something_to_do_at_once(string scene)
+    {
+        var player = RoomStart.PastIntro(RoomStart.Host(scene));
+        var room = Guided(player.Host);
+        var before = Snapshot(room);
+
+        player.Tap("HelpButton");
+        player.Host.StepSeconds(0.1);
+
+        Assert.True(player.Object("IdleRing").ActiveSelf);
+        Assert.Contains(Guide(player.Host).Hint!.Target, room.HintTargets());
+        Assert.Equal(before, Snapshot(room));
+    }
+
     [Fact]
-    public void The_help_button_does_nothing_while_the_intro_still_shows_the_box()
+    public void The_help_button_does_not_bring_the_box_back_while_the_intro_still_shows_it()
     {
         var host = RoomStart.Host(SceneCatalogue.Kitchen);
         host.StepSeconds(2.5);
