@@ -5,8 +5,8 @@ namespace Spruce.Game.Room;
 /// <summary>
 /// The player aids every room shows on its UI layer: the help button that shows the welcome box again and points at
 /// something to do, a row of ticks for the tasks done and to do, and a ring on something to do next after a quiet
-/// spell. They read the room
-/// (<see cref="IGuidedRoom"/>) and change none of its state; only the help button takes touches, and those are its own.
+/// spell. They read the room (<see cref="IGuidedRoom"/>) and change none of its state; only the help button takes
+/// touches, and those are its own.
 /// </summary>
 public sealed class RoomGuide : Behaviour
 {
