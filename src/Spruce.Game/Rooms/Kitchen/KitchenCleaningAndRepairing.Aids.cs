@@ -52,7 +52,7 @@ public sealed partial class KitchenCleaningAndRepairing
         }
     }
 
-    private void NoteAllDirt() => _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
+    private void FollowDirtTraces() => _traces = new DirtTraces(arrayOfFloorDirt, arrayOfWeb, arrayOfDirt);
 
     private void ShowAids()
     {

@@ -104,7 +104,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         if (Curtain2 is not null) _curtain2 = new PositionToggle(Curtain2, CurtainUp, CurtainDown, CurtainSeconds);
         _placing = new PlacingAreas(placingArea);
         _placed = new PlacedOrder(StackingRule.AboveHighestUnlessSame, startOrder: 3);
-        NoteAllDirt();
+        FollowDirtTraces();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.ShowAll([indicator14, flowerPotHint]));
     }
 
