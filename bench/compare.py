@@ -2,7 +2,8 @@
 """The game's start-up, scene changes and memory beside the bare raylib window's, in one command.
 
 Builds the bare window (bench/BareWindow), the game as `dotnet build` makes it, and the published Linux game
-(ReadyToRun, and compiled to native code when clang is installed), then runs them in turns, round after round, each
+(ReadyToRun, and compiled to native code when clang is installed; both with the pictures of the first scenes drawn in,
+as the downloads carry them), then runs them in turns, round after round, each
 under its own virtual display, and prints the medians side by side with their ratio to the bare window of the same
 rounds. Needs the .NET SDK and xvfb-run; Linux only.
 
@@ -85,6 +86,11 @@ def build(checkout, label, args, native=True):
         if native is not None:
             print("publishing the game (native) ...", file=sys.stderr)
             run(publish + ["-p:NativeAot=true", *native, "-o", os.path.join(out, "native")])
+        # As the downloads have them: with the first scenes' pictures drawn in, where the tree draws them.
+        pictures = os.path.join(checkout, "tools/release/draw-first-pictures.sh")
+        if os.path.exists(pictures):
+            for folder in ("readytorun", "native") if native is not None else ("readytorun",):
+                run(["bash", pictures, os.path.join(out, folder)])
     if native is None and not args.no_native and not label:
         print("no clang found: the native game is left out", file=sys.stderr)
     programs = {
@@ -104,6 +110,9 @@ class Runner:
         self.work = work
         self.count = 0
         self.warm_cache = os.path.join(work, "warm-cache")
+        # Mesa keeps its compiled shaders under XDG_CACHE_HOME too: one folder for every program, so an empty picture
+        # cache does not also mean shaders compiled afresh that the bare window finds ready.
+        self.env = dict(os.environ, MESA_SHADER_CACHE_DIR=os.path.join(work, "shaders"))
 
     def folder(self, name):
         self.count += 1
@@ -115,11 +124,11 @@ class Runner:
         data = self.folder("data")
         with open(os.path.join(data, "prefs.json"), "w") as prefs:
             prefs.write(QUIET_PLAYER)
-        env = dict(os.environ, XDG_CACHE_HOME=cache or self.warm_cache)
+        env = dict(self.env, XDG_CACHE_HOME=cache or self.warm_cache)
         return run(DISPLAY + command + ["--mute", "--stats", "--data-dir", data] + options, env=env)
 
     def bare(self, command, frames):
-        return run(DISPLAY + command + ["--frames", str(frames)])
+        return run(DISPLAY + command + ["--frames", str(frames)], env=self.env)
 
 
 def number(pattern, text):

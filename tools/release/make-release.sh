@@ -38,22 +38,11 @@ cmp -s "$work/icons/spruce.ico" "$release/windows/spruce.ico" || {
 linux="spruce-$version-linux-x64"
 publish linux-x64 "$work/$linux" -p:NativeAot=true "${linker[@]}"
 
-# The scenes a first start shows, drawn at the default window size by the game itself into a cache of its own; the
-# downloads carry that cache in their content, where the game reads it before the player's.
-first_scenes=("1. MainMenu" "LoadingScene" "2. SelectionScene")
-if command -v xvfb-run >/dev/null 2>&1; then display=(xvfb-run -a -s "-screen 0 1280x720x24")
-elif [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then display=()
-else
-  echo "make-release: drawing the first scenes' pictures needs xvfb-run (sudo apt-get install xvfb xauth) or a display" >&2
-  exit 1
-fi
-for scene in "${first_scenes[@]}"; do
-  XDG_CACHE_HOME="$work/drawn" "${display[@]}" "$work/$linux/Spruce" --scene "$scene" --frames 120 --mute \
-    --data-dir "$work/drawing-data" > "$work/drawing.log" 2>&1 || { cat "$work/drawing.log"; exit 1; }
-done
-shipped=$work/drawn/spruce/pictures
+# The downloads carry the first scenes' pictures in their content, drawn here by the Linux game itself; the game reads
+# them before the player's cache.
+bash "$release/draw-first-pictures.sh" "$work/$linux"
+shipped=$work/$linux/content/pictures
 ship_pictures() { mkdir -p "$1/pictures" && cp "$shipped"/*.raster "$1/pictures/"; }
-ship_pictures "$work/$linux/content"
 mkdir "$work/$linux/icons" && cp -r "$work/icons/hicolor" "$work/$linux/icons/"
 cp "$release/linux/spruce.desktop" "$release/linux/install-desktop-entry.sh" "$work/$linux/"
 tar -C "$work" -czf "$out/$linux.tar.gz" "$linux"
