@@ -30,15 +30,8 @@ public sealed class SinkRepair : Behaviour
     public Sprite BottleCrack = null!;
     public GameObject? newWaterJoint;
     public AudioClip? hammerSound;
-    public ParticleEffect? psa;
-    public ParticleEffect? ps5;
-    public ParticleEffect? ps6;
-    public ParticleEffect? glassPS;
-    public GameObject? indicator5;
-    public GameObject? indicator6;
-    public GameObject? indicator7;
-    public GameObject? indicator8;
-    public GameObject? indicator9;
+    public ParticleEffect? psa, ps5, ps6, glassPS;
+    public GameObject? indicator5, indicator6, indicator7, indicator8, indicator9;
 
     /// <summary>Points at the panel lying aside once the new joint is in: the panel goes back next.</summary>
     public GameObject? panelBackHint;
@@ -50,35 +43,23 @@ public sealed class SinkRepair : Behaviour
     public GameObject? knockCount;
 
     /// <summary>The line and the arrow from the new joint to the gap, from the old joint's fall until the fitting.</summary>
-    public GameObject? jointText;
-
-    public GameObject? jointArrow;
+    public GameObject? jointText, jointArrow;
 
     /// <summary>The old joint's fresh cracks, one more shown after each hammer run.</summary>
     public List<GameObject> strikeMarks = [];
 
-    /// <summary>The repair's steps in their order, with the touch that moves each on.</summary>
+    /// <summary>The repair's steps in their order, with what moves each on.</summary>
     public enum Steps
     {
-        /// <summary>Not asked for yet.</summary>
         Closed,
-        /// <summary>The second after the touch on the leak; the room still reacts.</summary>
-        Opening,
-        /// <summary>A tap on the front panel slides it aside (a tap during the slide slides it again).</summary>
-        PanelShut,
-        /// <summary>A tap on the pipe shows the inside view.</summary>
-        PipeShown,
-        /// <summary>The hammer dragged onto the old joint runs two blows; the third run knocks the joint off.</summary>
-        OldJoint,
-        /// <summary>The new joint dragged onto the old one's spot is fitted.</summary>
-        NewJoint,
-        /// <summary>The joint slides in and settles; input stays locked.</summary>
-        Fitting,
-        /// <summary>The front panel, back in the outside view, is dragged onto the pipe.</summary>
-        PanelAside,
-        /// <summary>The panel is home and the pop-up closes after the cheer; touches are ignored.</summary>
-        Closing,
-        /// <summary>The pop-up is gone and the repair counted.</summary>
+        Opening,     // the second after the touch on the leak; the room still reacts
+        PanelShut,   // a tap on the front panel slides it aside (a tap during the slide slides it again)
+        PipeShown,   // a tap on the pipe shows the inside view
+        OldJoint,    // the hammer dragged onto the old joint runs two blows; the third run knocks the joint off
+        NewJoint,    // the new joint dragged onto the old one's spot is fitted
+        Fitting,     // the joint slides in and settles; input stays locked
+        PanelAside,  // the front panel, back in the outside view, is dragged onto the pipe
+        Closing,     // the panel is home and the pop-up closes after the cheer; touches are ignored
         Done,
     }
 
