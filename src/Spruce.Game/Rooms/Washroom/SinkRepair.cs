@@ -54,7 +54,7 @@ public sealed class SinkRepair : Behaviour
         Closed,
         Opening,     // the second after the touch on the leak; the room still reacts
         PanelShut,   // a tap on the front panel slides it aside (a tap during the slide slides it again)
-        PipeShown,   // a tap on the pipe shows the inside view
+        PipeShown,   // the panel is aside: a tap on the pipe shows the inside view
         OldJoint,    // the hammer dragged onto the old joint runs two blows; the third run knocks the joint off
         NewJoint,    // the new joint dragged onto the old one's spot is fitted
         Fitting,     // the joint slides in and settles; input stays locked
@@ -64,15 +64,10 @@ public sealed class SinkRepair : Behaviour
     }
 
     private RoomHand _hand = null!;
-    private Action _cheer = null!;
-    private Action _opened = null!;
-    private Action _repaired = null!;
+    private Action _cheer = null!, _opened = null!, _repaired = null!;
     private SnapSpots _jointSpot = null!;
 
     public Steps Step { get; private set; }
-
-    /// <summary>The front panel is aside and the pipe has not been tapped yet.</summary>
-    public bool uncovered => Step == Steps.PipeShown;
 
     /// <summary>The old joint has been knocked off.</summary>
     public bool isOldWaterJointDestroyed => Step >= Steps.NewJoint;
@@ -89,10 +84,7 @@ public sealed class SinkRepair : Behaviour
     /// </summary>
     public void Attach(RoomHand hand, Action cheer, Action opened, Action repaired)
     {
-        _hand = hand;
-        _cheer = cheer;
-        _opened = opened;
-        _repaired = repaired;
+        (_hand, _cheer, _opened, _repaired) = (hand, cheer, opened, repaired);
         _jointSpot = new SnapSpots([BottleCrack.GameObject], HitBoxes.Sprite);
         Step = Steps.Closed;
         hammerHitCount = 0;
@@ -119,7 +111,10 @@ public sealed class SinkRepair : Behaviour
         }));
     }
 
-    /// <summary>Only the step whose turn it is answers; a touch off its target does nothing.</summary>
+    /// <summary>
+    /// Only the step whose turn it is answers; a touch off its target does nothing. While the joint is fitted and
+    /// while the pop-up closes the room's input stays locked, so no touch comes.
+    /// </summary>
     public void TouchBegin()
     {
         var at = _hand.location;
@@ -135,10 +130,10 @@ public sealed class SinkRepair : Behaviour
             case Steps.OldJoint when Hammer is not null && HitBoxes.Hit(Hammer, at):
                 PickUp(Hammer, indicator7);
                 break;
-            case Steps.NewJoint or Steps.Fitting when HitBoxes.Hit(newWaterJoint, at):
+            case Steps.NewJoint when HitBoxes.Hit(newWaterJoint, at):
                 PickUp(newWaterJoint!, indicator8).Pausing(newWaterJoint);
                 break;
-            case Steps.PanelAside or Steps.Closing when HitBoxes.Hit(sinkFrontLayer, at):
+            case Steps.PanelAside when HitBoxes.Hit(sinkFrontLayer, at):
                 IdleAnimations.Switch(sinkFrontLayer, false);
                 Visibility.Hide(panelBackHint);
                 PickUp(sinkFrontLayer!, indicator9);
@@ -150,8 +145,8 @@ public sealed class SinkRepair : Behaviour
     public bool TakesAt(Vector3 at) => Step switch
     {
         Steps.OldJoint => Hammer is not null && HitBoxes.Hit(Hammer, at),
-        Steps.NewJoint or Steps.Fitting => HitBoxes.Hit(newWaterJoint, at),
-        Steps.PanelAside or Steps.Closing => HitBoxes.Hit(sinkFrontLayer, at),
+        Steps.NewJoint => HitBoxes.Hit(newWaterJoint, at),
+        Steps.PanelAside => HitBoxes.Hit(sinkFrontLayer, at),
         _ => false,
     };
 
