@@ -15,8 +15,7 @@ public sealed partial class BedroomCleaningAndRepairing
 
     private void SetUpPopUp()
     {
-        _mirror = GameObject.GetComponent<MirrorRepair>()
-            ?? throw new InvalidOperationException($"{GameObject.Name}: the bedroom needs a MirrorRepair next to it");
+        _mirror = RoomRepairs.Beside<MirrorRepair>(this);
         _mirror.Attach(_hand, playSound, MirrorRepaired);
     }
 

@@ -20,8 +20,7 @@ public sealed partial class CleaningAndRepairingScript
 
     private void SetUpPopUp()
     {
-        _elevator = GameObject.GetComponent<ElevatorRepair>()
-            ?? throw new InvalidOperationException($"{GameObject.Name}: the reception needs an ElevatorRepair next to it");
+        _elevator = RoomRepairs.Beside<ElevatorRepair>(this);
         _elevator.Attach(_hand, playSound, () => count++, () => Visibility.Hide(elevatorCrack));
     }
 

@@ -26,8 +26,7 @@ public sealed partial class WashroomCleaningAndRepairing
 
     private void SetUpPopUp()
     {
-        _repair = GameObject.GetComponent<SinkRepair>()
-            ?? throw new InvalidOperationException($"{GameObject.Name}: the washroom needs a SinkRepair next to it");
+        _repair = RoomRepairs.Beside<SinkRepair>(this);
         _repair.Attach(_hand, playSound, () => CueShutSlots(false), SinkRepaired);
     }
 
