@@ -33,7 +33,17 @@ public sealed class ElevatorRepair : Behaviour
     public AudioClip? gearSound, OnSound, elevatorSound, wrenchSound, nutSound;
 
     /// <summary>The repair's steps in their order; the two nuts go through <see cref="NutSteps"/> on their own.</summary>
-    public enum Steps { Closed, Opening, Unscrewing, PullingGears, Refitting, SwitchingOn, Closing, Done }
+    public enum Steps
+    {
+        Closed,
+        Opening,       // the second after the tap on the crack; the room still reacts
+        Unscrewing,    // the wrench set on a nut and circled anticlockwise takes it off; its gear may then slide out
+        PullingGears,  // both nuts are off and the wrench rests: a tap slides each broken gear out
+        Refitting,     // a new gear goes onto a free place, its nut back; the wrench circled clockwise tightens it
+        SwitchingOn,   // both nuts tight: a tap on the switch
+        Closing,       // the gears spin and the pop-up closes after the cheer
+        Done,
+    }
 
     /// <summary>
     /// One side of the gearbox: nut "screw1" with place1 (side 0), "screw2" with place2 (side 1). A nut comes off, a
