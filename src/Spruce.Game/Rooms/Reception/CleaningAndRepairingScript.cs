@@ -97,10 +97,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _mop = new RubbingTask(MopObject, arrayOfFloorDirt, mopping, TaskDone) { Hints = indicators1, Particles = ps1 };
         _brush = new RubbingTask(BrushObject, arrayOfWeb, brushing, TaskDone) { Hints = indicators2, Particles = ps2 };
         _sponge = new RubbingTask(SpongeObject, arrayOfDirt, sponging, TaskDone) { Hints = indicators3, Effect = ps3 };
-        _glue = new RubbingTask(glueGun, crack is null ? [] : [crack], glueGunSound, CrackGlued)
-        {
-            ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
-        };
+        _glue = RubbingTask.OneLayer(glueGun, crack, glueGunSound, CrackGlued);
         _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, _ =>
         {
             indicator5 = null;
