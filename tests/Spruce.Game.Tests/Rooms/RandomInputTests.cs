@@ -117,7 +117,7 @@ public sealed class RandomInputTests
             Parallel(room.arrayOfFloorDirt, room.indicators1, room.ps1);
             Parallel(room.arrayOfWeb, room.indicators2, room.ps2);
             Parallel(room.arrayOfDirt, room.indicators3, room.ps3);
-            Parallel(room.Area, room.indicators8, room.leftWire, room.rightWire);
+            Parallel(room.Oven.Area, room.Oven.indicators8, room.Oven.leftWire, room.Oven.rightWire);
             Assert.InRange(room.tasks.Count, 0, 7);
             Assert.InRange(handleRotation.count, 0, handleRotation.FramesPerTurn);
         };
@@ -131,10 +131,10 @@ public sealed class RandomInputTests
             Parallel(room.arrayOfWeb, room.indicators1, room.ps1);
             Parallel(room.arrayOfDirt, room.indicators2, room.ps2);
             Parallel(room.arrayOfGarbage, room.GarbageInPool, room.indicators4);
-            Parallel(room.cracks, room.indicators5, room.ps3);
-            Parallel(room.groutSpread, room.indicators8, room.ps8);
-            Parallel(room.Area, room.indicators9, room.ps9);
-            Parallel(room.tileRepairingItems, room.itemActive);
+            Parallel(room.Board.cracks, room.Board.indicators5, room.Board.ps3);
+            Parallel(room.Tiles.groutSpread, room.Tiles.indicators8, room.Tiles.ps8);
+            Parallel(room.Tiles.Area, room.Tiles.indicators9, room.Tiles.ps9);
+            Parallel(room.Tiles.tileRepairingItems, room.Tiles.itemActive);
             Assert.InRange(room.tasks.Count, 0, 6);
             Assert.InRange(room.garCount, 0, SwimmingPoolCleaningAndRepairing.PoolGarbageAtStart);
         };
