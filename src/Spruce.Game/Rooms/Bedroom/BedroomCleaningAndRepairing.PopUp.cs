@@ -46,7 +46,7 @@ public sealed partial class BedroomCleaningAndRepairing
     }, RoomSounds.Click);
 
     // The glue gun belongs to the pop-up, drawn above the room: it goes back onto the pop-up's layer, never under it.
-    void IRoomTests.PopUpTouchBegin()
+    void IRoomFingerSteps.PopUpTouchBegin()
     {
         if (_glue.CanPickUp && HitBoxes.Hit(glueGun, _hand.location))
             _hand.PickUp(glueGun!, SortingLayers.PopUp, SortingLayers.PopUp, [indicator7]);

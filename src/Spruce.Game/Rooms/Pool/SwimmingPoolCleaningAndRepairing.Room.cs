@@ -36,7 +36,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
 
     public bool skimmerUsed { get; private set; }
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_brush.CanPickUp && HitBoxes.Hit(BrushObject, at)) PickUp(BrushObject!, indicators1);

@@ -83,7 +83,7 @@ public sealed partial class CleaningAndRepairingScript
         }));
     }
 
-    void IRoomTests.PopUpTouchBegin()
+    void IRoomFingerSteps.PopUpTouchBegin()
     {
         var at = _hand.location;
         if (wrench is not null && num <= 2 && !wrenchUsed && HitBoxes.Hit(wrench, at) && !repaired)

@@ -9,7 +9,7 @@ namespace Spruce.Game.Rooms.Reception;
 /// The reception: six counted tasks (mop, brush, sponge, glue gun, garbage, the elevator repair), a few uncounted toys,
 /// and the way-on button once all six are done. The room tests live in the .Room file, the elevator pop-up in .PopUp.
 /// </summary>
-public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomTests, ITurnListener
+public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomFingerSteps, ITurnListener
 {
     public const int TaskCount = 6;
     public const float ButtonDelay = 2f;
@@ -160,7 +160,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The tests for the held tool; true when one ended the frame.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;

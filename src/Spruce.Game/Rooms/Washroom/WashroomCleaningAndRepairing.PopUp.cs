@@ -101,7 +101,7 @@ public sealed partial class WashroomCleaningAndRepairing
     });
 
     /// <summary>Exactly one branch applies, the first whose step it is; a touch off its target does nothing.</summary>
-    void IRoomTests.PopUpTouchBegin()
+    void IRoomFingerSteps.PopUpTouchBegin()
     {
         var at = _hand.location;
         if (sinkFrontLayer is not null && !uncovered)
