@@ -175,7 +175,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     public void OnTouchEnded()
     {
         var panelDropped = _hand.selectedItem is not null && _hand.Holds(sinkFrontLayer);
-        _hand.Drop();
+        DropHeld();
         CueShutSlots(false);
         if (!pressed) Visibility.Show(leakTapCue);
         // a panel dropped short of the pipe lies aside again, and the arrow points at it again
