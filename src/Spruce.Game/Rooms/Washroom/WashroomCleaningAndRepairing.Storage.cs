@@ -320,12 +320,32 @@ public sealed partial class WashroomCleaningAndRepairing
         _notHere.Show(NoteSpot(letGoAt), why);
     }
 
+    /// <summary>
+    /// A held thing is stored when it is over a slot that takes it; over a bin or a slot that will not, a line says
+    /// why for as long as it hovers there, so the player need not let go to learn it.
+    /// </summary>
+    private bool StoreOrExplain(GameObject held)
+    {
+        if (TryStore(held))
+        {
+            _notHere.Hide();
+            return true;
+        }
+        if (SlotRefusal(_hand.HeldSpriteBox) is { } why) _notHere.Keep(NoteSpot(held.Position), why);
+        else if (_notHere.Kept) _notHere.Hide();
+        return false;
+    }
+
     /// <summary>Why the held thing is not taken where it is now; null for a tool, which simply goes back.</summary>
     private string? RefusalOf(GameObject held)
     {
         if (_garbage.IsGarbage(held)) return GarbageNote;
-        if (!items.Contains(held)) return null;
-        var box = _hand.HeldSpriteBox;
+        return items.Contains(held) ? SlotRefusal(_hand.HeldSpriteBox) ?? PutAwayNote : null;
+    }
+
+    /// <summary>Why the bin or the slot under the box does not take a loose thing; null over neither.</summary>
+    private string? SlotRefusal(Bounds box)
+    {
         if (TrashObject.bounds.Intersects(box)) return NotRubbishNote;
         for (var k = 0; k < closedWindow.Count; k++)
             if (HitBoxes.Sprite(closedWindow[k]).Intersects(box) && (occupied[k] || !openWindows[k]))
@@ -336,7 +356,7 @@ public sealed partial class WashroomCleaningAndRepairing
             if (occupied1[k]) return FullNote;
             return Partner(k) >= 0 && open[Partner(k)] ? BlockedNote : ShutNote;
         }
-        return PutAwayNote;
+        return null;
     }
 
     private static Vector3 NoteSpot(Vector3 at) =>

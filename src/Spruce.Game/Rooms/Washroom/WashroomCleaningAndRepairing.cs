@@ -168,7 +168,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
         if (PopUpDragStep()) return true;
-        if (items.Contains(held)) return TryStore(held);
+        if (items.Contains(held)) return StoreOrExplain(held);
         return false;
     }
 

@@ -88,6 +88,24 @@ public class WashroomRefusalsTests
     }
 
     [Fact]
+    public void A_thing_hovering_over_a_shut_door_is_told_why_while_it_hovers_and_the_line_goes_when_it_moves_off()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
+        var note = player.Object("NotHereText");
+        var door = player.Object("DoorClosed2").Position;
+        player.Hold("Lotion", door);
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(WashroomRoom.ShutNote, note.GetComponent<Text>()!.text);
+        player.Wait(BriefNote.Seconds + 1);
+        Assert.True(note.ActiveSelf);
+
+        player.MoveTo(door, new Vector3(-1, 0, 0));
+        Assert.False(note.ActiveSelf);
+        Assert.Same(player.Object("Lotion"), room.selectedItem);
+        player.Up();
+    }
+
+    [Fact]
     public void A_taken_slot_wears_a_tick_and_a_thing_dropped_on_it_is_told_the_shelf_is_full()
     {
         var (player, room) = WashroomSceneTests.Playing();
