@@ -61,13 +61,14 @@ public sealed partial class WashroomCleaningAndRepairing
     public const string GarbageNote = "Rubbish goes in the bin";
     public const string NotRubbishNote = "Not rubbish: put it away";
     public const string ShutNote = "Open this door first";
-    public const string BlockedNote = "Close the door next to it first";
+    public const string BlockedFromAboveNote = "Close the flap above first";
+    public const string BlockedFromBelowNote = "Close the flap below first";
     public const string FullNote = "That shelf is full";
     public const string PutAwayNote = "Put it behind an open door";
 
     // where the refused line sits over the thing's spot, and how far from the view's edges its middle keeps
     private const float NoteLift = 0.95f;
-    private const float NoteMaxX = 5.2f;
+    private const float NoteMaxX = 4.8f;
     private const float NoteMaxY = 3.8f;
 
     /// <summary>Where a blocked flap's picture is dimmed: its partner is open, so a tap leaves it shut.</summary>
@@ -354,7 +355,9 @@ public sealed partial class WashroomCleaningAndRepairing
         {
             if (!HitBoxes.Sprite(closedDoor[k]).Intersects(box) || (open[k] && !occupied1[k])) continue;
             if (occupied1[k]) return FullNote;
-            return Partner(k) >= 0 && open[Partner(k)] ? BlockedNote : ShutNote;
+            var partner = Partner(k);
+            if (partner < 0 || !open[partner]) return ShutNote;
+            return partner < k ? BlockedFromAboveNote : BlockedFromBelowNote;
         }
         return null;
     }

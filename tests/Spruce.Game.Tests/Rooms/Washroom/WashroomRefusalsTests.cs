@@ -52,7 +52,8 @@ public class WashroomRefusalsTests
         { "", "Lotion", "TrashCan", WashroomRoom.NotRubbishNote },
         { "", "Lotion", "DoorClosed2", WashroomRoom.ShutNote },
         { "GlassClosed0", "Lotion", "GlassClosed1", WashroomRoom.ShutNote },
-        { "DoorClosed2", "Lotion", "DoorClosed4", WashroomRoom.BlockedNote },
+        { "DoorClosed2", "Lotion", "DoorClosed4", WashroomRoom.BlockedFromAboveNote },
+        { "DoorClosed5", "Lotion", "DoorClosed3", WashroomRoom.BlockedFromBelowNote },
         { "GlassClosed0", "Lotion", "Mirror", WashroomRoom.PutAwayNote },
     };
 
@@ -69,8 +70,11 @@ public class WashroomRefusalsTests
         var before = (wiggle.look, wiggle.amount, wiggle.speed, wiggle.enabled);
         player.Host.Engine.Audio.ClearHistory();
 
+        // by way of the room's middle, then level across, clear of every slot that might take it on the way
         var at = player.Object(place).Position;
-        player.Carry(name, at);
+        player.Down(home);
+        player.MoveTo(player.MoveTo(home, at with { X = 0 }), at);
+        player.Up();
         Assert.Equal(home, thing.Position);
         Assert.Equal(left, room.items.Count + room.arrayOfGarbage.Count);
         Assert.False(room.stop);
@@ -79,7 +83,7 @@ public class WashroomRefusalsTests
         var note = player.Object("NotHereText");
         Assert.True(note.ActiveSelf);
         Assert.Equal(reason, note.GetComponent<Text>()!.text);
-        Assert.True(Vector3.Distance(note.Position, at) < 1.5f, $"{note.Position} far from {at}");
+        Assert.True(Vector3.Distance(note.Position, at) < 2f, $"{note.Position} far from {at}");
 
         player.Wait(RefusedShake.Seconds + 0.1);
         Assert.Equal(before, (wiggle.look, wiggle.amount, wiggle.speed, wiggle.enabled));
