@@ -43,17 +43,15 @@ public sealed partial class WashroomCleaningAndRepairing
         if (_mop.CanPickUp && HitBoxes.Hit(MopObject, at)) PickUp(MopObject!, indicators1);
         if (_brush.CanPickUp && HitBoxes.Hit(BrushObject, at)) PickUp(BrushObject!, indicators2);
         if (_sponge.CanPickUp && HitBoxes.Hit(SpongeObject, at)) PickUp(SpongeObject!, indicators3);
-        if (_garbage.ItemAt(at) is { } garbage)
-        {
-            PickUp(garbage, [indicator4]);
-            Visibility.Hide(SignOf(garbage));
-        }
+        if (_garbage.ItemAt(at) is { } garbage) PickUp(garbage, [indicator4]);
         _lights.TapAt(at);
         TurnTubTaps(at);
         if (_sink is not null && HitBoxes.Hit(sinkTap, at)) _sink.FadeWater(_sink.Turn() ? 1 : 0);
         if (leakingWater is not null && !pressed && HitBoxes.Hit(leakingWater, at)) TapLeak();
         DoorsAndWindowsTouch(at);
         PickUpLooseObjects(at);
+        // only the thing that stays held leaves its sign behind
+        if (_hand.selectedItem is { } held) Visibility.Hide(SignOf(held));
     }
 
     private RoomHand PickUp(GameObject tool, params IEnumerable<GameObject?>[] hints) =>

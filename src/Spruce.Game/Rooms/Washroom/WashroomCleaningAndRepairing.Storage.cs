@@ -179,7 +179,6 @@ public sealed partial class WashroomCleaningAndRepairing
         foreach (var item in items.Where(i => i.GetComponent<BoxCollider>()?.Contains(at) == true).ToArray())
         {
             PickUp(item, FreeSlotHints());
-            Visibility.Hide(SignOf(item));
             CueShutSlots(true);
         }
     }
