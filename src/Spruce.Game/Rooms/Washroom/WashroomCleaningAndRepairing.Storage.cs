@@ -211,8 +211,9 @@ public sealed partial class WashroomCleaningAndRepairing
             Colours.SetWhite(indicators10[BigDoor], open[BigDoor] ? 255 : 0);
             foreach (var arrow in indicators10[BigDoor].Children) Visibility.Switch(arrow, open[BigDoor]);
         }
-        // rubbish in the hand has the bin to go to, whatever the doors say
-        var mustOpen = items.Count > 0 && !_hand.popup && !_garbage.IsGarbage(_hand.selectedItem) && toOpen.Count > 0 && !AnyOpenFreeSlot();
+        // a tool or rubbish in the hand has its own place to go, whatever the doors say
+        var free = _hand.selectedItem is null || items.Contains(_hand.selectedItem);
+        var mustOpen = items.Count > 0 && !_hand.popup && free && toOpen.Count > 0 && !AnyOpenFreeSlot();
         // the big door first: it is the plainest to hit
         if (mustOpen) PointAtKnob(open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor]);
         Visibility.Switch(openDoorCue, mustOpen);

@@ -155,17 +155,25 @@ public class WashroomRefusalsTests
         Assert.False(cue.ActiveSelf);
     }
 
-    [Fact]
-    public void Rubbish_in_hand_is_not_told_to_open_a_door_and_the_big_doors_arrow_shows_only_while_it_is_open()
+    [Theory]
+    [InlineData("Tissue")]
+    [InlineData("Brush")]
+    public void Rubbish_or_a_tool_in_hand_is_not_told_to_open_a_door(string name)
     {
-        var (player, room) = WashroomSceneTests.Playing();
+        var (player, _) = WashroomSceneTests.Playing();
         var text = player.Object("OpenDoorText");
         Assert.True(text.ActiveSelf);
-        player.Hold("Tissue", Vector3.Zero);
+        player.Hold(name, new Vector3(-1, 0, 0));
         Assert.False(text.ActiveSelf);
-        Assert.True(room.indicator4!.ActiveSelf);
+        Assert.False(player.Object("OpenDoorCue").ActiveSelf);
         player.Up();
         Assert.True(text.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_big_doors_arrow_shows_only_while_it_is_open()
+    {
+        var (player, room) = WashroomSceneTests.Playing();
 
         var arrow = Assert.Single(room.indicators10[WashroomRoom.BigDoor].Children);
         player.Down(player.Object("Lotion").Position);
