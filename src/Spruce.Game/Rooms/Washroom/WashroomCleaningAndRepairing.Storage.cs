@@ -44,6 +44,33 @@ public sealed partial class WashroomCleaningAndRepairing
     /// <summary>The line that says so, while every slot that could take the held object is shut.</summary>
     public GameObject? openDoorText;
 
+    /// <summary>The small sign on each loose thing: a bin on rubbish, a cupboard on what is put away. Hidden while held.</summary>
+    public List<GameObject> kindSigns = [];
+
+    /// <summary>A tick on each door and pane whose slot is taken, k for k, so a full slot reads as full.</summary>
+    public List<GameObject> doorFullMarks = [];
+    public List<GameObject> windowFullMarks = [];
+
+    /// <summary>An arrow and a line at the open partner of a flap that was tapped and stays shut.</summary>
+    public GameObject? blockedCue;
+
+    /// <summary>The line that says why a dropped thing went back.</summary>
+    public GameObject? notHereText;
+    public AudioClip? refusedSound;
+
+    public const string GarbageNote = "Rubbish goes in the bin";
+    public const string NotRubbishNote = "Not rubbish: put it away";
+    public const string ShutNote = "Open this door first";
+    public const string BlockedFromAboveNote = "Close the flap above first";
+    public const string BlockedFromBelowNote = "Close the flap below first";
+    public const string FullNote = "That shelf is full";
+    public const string PutAwayNote = "Put it behind an open door";
+
+    // where the refused line sits over the thing's spot, and how far from the view's edges its middle keeps
+    private const float NoteLift = 0.95f;
+    private const float NoteMaxX = 4.8f;
+    private const float NoteMaxY = 3.8f;
+
     /// <summary>Where a blocked flap's picture is dimmed: its partner is open, so a tap leaves it shut.</summary>
     public static readonly Color BlockedTint = new(0.55f, 0.6f, 0.65f, 1);
 
@@ -51,6 +78,9 @@ public sealed partial class WashroomCleaningAndRepairing
     private PictureToggles _windows = null!;
     private SnapSpots _doorSlots = null!;
     private SnapSpots _windowSlots = null!;
+    private BriefNote _blockedNote = null!;
+    private BriefNote _notHere = null!;
+    private RefusedShake _shake = null!;
 
     private void SetUpStorage()
     {
@@ -58,6 +88,11 @@ public sealed partial class WashroomCleaningAndRepairing
         _windows = new PictureToggles(closedWindow, openedWindow, openWindows);
         _doorSlots = new SnapSpots(closedDoor, HitBoxes.Sprite) { Taken = occupied1, Accepts = k => open[k] };
         _windowSlots = new SnapSpots(closedWindow, HitBoxes.Sprite) { Taken = occupied, Accepts = k => openWindows[k] };
+        _blockedNote = new BriefNote(blockedCue);
+        _notHere = new BriefNote(notHereText);
+        _shake = new RefusedShake(refusedSound);
+        MarkFull(doorFullMarks, occupied1);
+        MarkFull(windowFullMarks, occupied);
         CueShutSlots(false);
     }
 
@@ -86,12 +121,14 @@ public sealed partial class WashroomCleaningAndRepairing
                 OpenDoor(k);
                 doorOpened = k;
             }
+            else _blockedNote.Show(openedDoor[partner].Position);
         }
         k = FirstHit(openedDoor, d => d.GetComponent<BoxCollider>()?.Contains(at) == true, except: doorOpened);
         if (k >= 0)
         {
             RoomSounds.Effect(cubboardCloseSound);
             if (open[k]) CloseDoor(k);
+            _blockedNote.Hide();
         }
         DimBlockedFlaps();
 
@@ -121,6 +158,13 @@ public sealed partial class WashroomCleaningAndRepairing
             if (closedDoor[k].GetComponent<Sprite>() is { } sprite)
                 sprite.color = Partner(k) >= 0 && open[Partner(k)] ? BlockedTint : Color.White;
     }
+
+    private static void MarkFull(List<GameObject> marks, List<bool> taken)
+    {
+        for (var k = 0; k < marks.Count && k < taken.Count; k++) Visibility.Switch(marks[k], taken[k]);
+    }
+
+    private GameObject? SignOf(GameObject item) => kindSigns.Find(s => s.Parent == item);
 
     private static int FirstHit(List<GameObject> pictures, Func<GameObject, bool> hit, int except)
     {
@@ -162,8 +206,14 @@ public sealed partial class WashroomCleaningAndRepairing
             IdleAnimations.Switch(closedWindow[k], held && couldOpen);
             if (couldOpen) toOpen.Add(closedWindow[k]);
         }
-        if (BigDoor < indicators10.Count) Colours.SetWhite(indicators10[BigDoor], open[BigDoor] ? 255 : 0);
-        var mustOpen = items.Count > 0 && !_hand.popup && toOpen.Count > 0 && !AnyOpenFreeSlot();
+        if (BigDoor < indicators10.Count)
+        {
+            Colours.SetWhite(indicators10[BigDoor], open[BigDoor] ? 255 : 0);
+            foreach (var arrow in indicators10[BigDoor].Children) Visibility.Switch(arrow, open[BigDoor]);
+        }
+        // a tool or rubbish in the hand has its own place to go, whatever the doors say
+        var free = _hand.selectedItem is null || items.Contains(_hand.selectedItem);
+        var mustOpen = items.Count > 0 && !_hand.popup && free && toOpen.Count > 0 && !AnyOpenFreeSlot();
         // the big door first: it is the plainest to hit
         if (mustOpen) PointAtKnob(open[BigDoor] || occupied1[BigDoor] ? toOpen[0] : closedDoor[BigDoor]);
         Visibility.Switch(openDoorCue, mustOpen);
@@ -217,13 +267,13 @@ public sealed partial class WashroomCleaningAndRepairing
                 ps7.GameObject.Position = closedWindow[k].Position;
                 ps7.Play();
             }
-            Store(held, _windowSlots, k);
+            Store(held, _windowSlots, k, windowFullMarks);
             return true;
         }
         k = _doorSlots.FirstUnder(box);
         if (k < 0) return false;
         HideSlotHints();
-        Store(held, _doorSlots, k);
+        Store(held, _doorSlots, k, doorFullMarks);
         return true;
     }
 
@@ -234,10 +284,11 @@ public sealed partial class WashroomCleaningAndRepairing
     }
 
     /// <summary>Puts the object in the slot for good: no longer touchable, drawn behind the door or glass.</summary>
-    private void Store(GameObject item, SnapSpots slots, int k)
+    private void Store(GameObject item, SnapSpots slots, int k, List<GameObject> fullMarks)
     {
         _hand.LetGo(freeInput: true);
         slots.Take(k);
+        if (k < fullMarks.Count) Visibility.Show(fullMarks[k]);
         var at = slots[k].Position;
         item.Position = at with { Z = 0 };
         SpriteLayers.Set(item, SortingLayers.Default);
@@ -252,4 +303,65 @@ public sealed partial class WashroomCleaningAndRepairing
         playSound();
         count++;
     }
+
+    /// <summary>
+    /// The lift. Rubbish or a loose thing that nothing took goes back as before, then shakes there with a soft sound
+    /// under a line, where it was let go, that says why; its sign shows again.
+    /// </summary>
+    private void DropHeld()
+    {
+        var held = _hand.selectedItem;
+        var why = held is null ? null : RefusalOf(held);
+        // the line goes where the thing was let go, where the eye is
+        var letGoAt = held?.Position ?? Vector3.Zero;
+        _hand.Drop();
+        if (held is null || why is null) return;
+        Visibility.Show(SignOf(held));
+        _shake.Shake(held);
+        _notHere.Show(NoteSpot(letGoAt), why);
+    }
+
+    /// <summary>
+    /// A held thing is stored when it is over a slot that takes it; over a bin or a slot that will not, a line says
+    /// why for as long as it hovers there, so the player need not let go to learn it.
+    /// </summary>
+    private bool StoreOrExplain(GameObject held)
+    {
+        if (TryStore(held))
+        {
+            _notHere.Hide();
+            return true;
+        }
+        if (SlotRefusal(_hand.HeldSpriteBox) is { } why) _notHere.Keep(NoteSpot(held.Position), why);
+        else if (_notHere.Kept) _notHere.Hide();
+        return false;
+    }
+
+    /// <summary>Why the held thing is not taken where it is now; null for a tool, which simply goes back.</summary>
+    private string? RefusalOf(GameObject held)
+    {
+        if (_garbage.IsGarbage(held)) return GarbageNote;
+        return items.Contains(held) ? SlotRefusal(_hand.HeldSpriteBox) ?? PutAwayNote : null;
+    }
+
+    /// <summary>Why the bin or the slot under the box does not take a loose thing; null over neither.</summary>
+    private string? SlotRefusal(Bounds box)
+    {
+        if (TrashObject.bounds.Intersects(box)) return NotRubbishNote;
+        for (var k = 0; k < closedWindow.Count; k++)
+            if (HitBoxes.Sprite(closedWindow[k]).Intersects(box) && (occupied[k] || !openWindows[k]))
+                return occupied[k] ? FullNote : ShutNote;
+        for (var k = 0; k < closedDoor.Count; k++)
+        {
+            if (!HitBoxes.Sprite(closedDoor[k]).Intersects(box) || (open[k] && !occupied1[k])) continue;
+            if (occupied1[k]) return FullNote;
+            var partner = Partner(k);
+            if (partner < 0 || !open[partner]) return ShutNote;
+            return partner < k ? BlockedFromAboveNote : BlockedFromBelowNote;
+        }
+        return null;
+    }
+
+    private static Vector3 NoteSpot(Vector3 at) =>
+        new(Math.Clamp(at.X, -NoteMaxX, NoteMaxX), Math.Clamp(at.Y + NoteLift, -NoteMaxY, NoteMaxY), 0);
 }

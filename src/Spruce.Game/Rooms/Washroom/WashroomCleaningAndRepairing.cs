@@ -166,14 +166,14 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
         if (_repair.DragStep()) return true;
-        if (items.Contains(held)) return TryStore(held);
+        if (items.Contains(held)) return StoreOrExplain(held);
         return false;
     }
 
     public void OnTouchEnded()
     {
         var panelDropped = _repair.PanelHeld;
-        _hand.Drop();
+        DropHeld();
         CueShutSlots(false);
         if (!pressed) Visibility.Show(leakTapCue);
         if (panelDropped) _repair.PanelDropped();
