@@ -33,7 +33,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public GameObject? indicator11;
 
     /// <summary>Direction of the screw turning: true unscrews (anticlockwise), false screws back (clockwise).</summary>
-    public static bool anticlockwise;
+    public static bool anticlockwise { get => GameRun.Current.KitchenAnticlockwise; set => GameRun.Current.KitchenAnticlockwise = value; }
 
     private Sprite? screwTemp;
     private GameObject? indicatorTemp;

@@ -33,7 +33,7 @@ public sealed partial class CleaningAndRepairingScript
     public List<Sprite> arrayOfNuts = [];
 
     /// <summary>Direction of the rotation gesture: true unscrews (counter-clockwise), false tightens.</summary>
-    public static bool anticlockwise;
+    public static bool anticlockwise { get => GameRun.Current.ReceptionAnticlockwise; set => GameRun.Current.ReceptionAnticlockwise = value; }
 
     public List<GameObject> indicators6 = [];
     public GameObject? indicator7;
