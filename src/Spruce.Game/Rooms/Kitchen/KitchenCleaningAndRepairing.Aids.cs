@@ -23,19 +23,17 @@ public sealed partial class KitchenCleaningAndRepairing
     private DirtTraces _traces = null!;
 
     /// <summary>The repair's next step in a few words, for the pop-up's title.</summary>
-    public string RepairStep
+    public string RepairStep => _oven.screwTemp is not null ? "Circle the way the arrow points" : _oven.Step switch
     {
-        get
-        {
-            if (OvenCollider is not { Destroyed: false }) return "The oven works again!";
-            if (screwTemp is not null) return "Circle the way the arrow points";
-            if (startTimer || (ovenFixed && Area.Count == 0 && transmeterWire.Count == 0)) return "Wait while the oven warms up";
-            if (Area.Count == 0 && transmeterWire.Count > 0) return "Plug both wires into the board";
-            if (!anticlockwise && Area.Count > 0) return "Weld the three broken wires";
-            if (!anticlockwise) return "Screw the back panel on again";
-            return side ? "Unscrew the four screws" : "Turn the oven around";
-        }
-    }
+        OvenStep.Closing or OvenStep.Done => "The oven works again!",
+        OvenStep.Counting or OvenStep.LidReturning => "Wait while the oven warms up",
+        OvenStep.Wiring => "Plug both wires into the board",
+        // the last weld's gun is still on its way home when the wires are next
+        OvenStep.WeldUnderWay when _oven.Area.Count == 0 => "Plug both wires into the board",
+        OvenStep.LidDropping or OvenStep.Welding or OvenStep.WeldUnderWay => "Weld the three broken wires",
+        OvenStep.ScrewingBack => "Screw the back panel on again",
+        _ => _oven.BackShown ? "Unscrew the four screws" : "Turn the oven around",
+    };
 
     /// <summary>Steps of the dial lit for the turn under way, out of the dial's step count.</summary>
     public int TurnStepsLit => turnProgress is null ? 0 : handleRotation.count * turnProgress.Children.Count / handleRotation.FramesPerTurn;
@@ -45,9 +43,9 @@ public sealed partial class KitchenCleaningAndRepairing
     {
         get
         {
-            if (!_hand.Holds(screwDriver)) return null;
-            var tip = screwDriver!.Position;
-            return screws.Where(s => Vector3.Distance(s.GameObject.Position, tip) <= AimReach)
+            if (!_hand.Holds(_oven.screwDriver)) return null;
+            var tip = _oven.screwDriver!.Position;
+            return _oven.screws.Where(s => Vector3.Distance(s.GameObject.Position, tip) <= AimReach)
                 .OrderBy(s => Vector3.Distance(s.GameObject.Position, tip)).FirstOrDefault();
         }
     }
@@ -65,7 +63,7 @@ public sealed partial class KitchenCleaningAndRepairing
 
     private void ShowTurnProgress()
     {
-        if (turnProgress is null || !screwDriverFront.ActiveInHierarchy) return;
+        if (turnProgress is null || !_oven.screwDriverFront.ActiveInHierarchy) return;
         var lit = TurnStepsLit;
         var steps = turnProgress.Children;
         for (var i = 0; i < steps.Count; i++) steps[i].SetActive(i < lit);

@@ -13,7 +13,7 @@ public sealed partial class KitchenCleaningAndRepairing : IGuidedRoom
     TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Listed(tasks);
 
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
-        ? [indicator15, .. indicators7, .. indicators10, indicator11, .. indicators8, indicator9]
+        ? _oven.HintTargets(inPopUp: true)
         : [_mop.OpenTool, _brush.OpenTool, _sponge.OpenTool, _glue.OpenTool, .. arrayOfGarbage,
-            .. interactableItems.Where(i => i.Name == FlowerPotName), indicator14, indicator6];
+            .. interactableItems.Where(i => i.Name == FlowerPotName), .. _oven.HintTargets(inPopUp: false)];
 }

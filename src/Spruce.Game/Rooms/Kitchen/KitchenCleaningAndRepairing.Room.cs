@@ -23,10 +23,10 @@ public sealed partial class KitchenCleaningAndRepairing
         if (_garbage.ItemAt(at) is { } piece) PickUp(piece, [indicator4]);
         if (_glue.CanPickUp && HitBoxes.Hit(glueGun, at)) PickUp(glueGun!, [indicator5]).Pausing(glueGun);
         if (lightSwitch is not null && HitBoxes.Hit(lightSwitch, at)) SwitchLights();
-        if (glassWindow is not null && HitBoxes.Hit(glassWindow, at)) SlideGlassWindow(glassWindow);
+        _oven.TouchWindow(at);
         if (ColliderHit(Curtain1, at)) _curtain1!.Tap();
         if (ColliderHit(Curtain2, at)) _curtain2!.Tap();
-        if (oven is not null && ovenGlassOpened && !pressed && HitBoxes.Hit(oven, at)) TapOven();
+        _oven.TouchOven(at);
         if (coins.Count > 0 && !coinUsed && HitBoxes.Hit(coinBottle, at)) TakeCoinOut();
         if (coin is not null && HitBoxes.Hit(coin, at)) PickUp(coin, [indicator12]);
         if (VendingMachineItems.Count > 0 && coinPutInVendingMachine) BuyAt(at);

@@ -14,15 +14,7 @@ public sealed partial class KitchenCleaningAndRepairing : ITakeProbe
         || _garbage.ItemAt(at) is not null || Takes(_glue, glueGun, at)
         || (coin is not null && HitBoxes.Hit(coin, at)) || TakesItemAt(at);
 
-    // A press on the oven turns it round before the screwdriver is tested, so the side it would find is the other.
-    bool ITakeProbe.PopUpTakesAt(Vector3 at)
-    {
-        var turns = OvenCollider is { Destroyed: false } && !ovenFixed && ColliderHit(OvenCollider, at);
-        var sideFound = turns ? !side : side;
-        return (screwDriver is not null && sideFound && !screwDriverUsed && HitBoxes.Hit(screwDriver, at))
-            || (gun is not null && lidOff && !gunUsed && HitBoxes.Hit(gun, at))
-            || AnyHit(transmeterWire, at);
-    }
+    bool ITakeProbe.PopUpTakesAt(Vector3 at) => _oven.TakesAt(at);
 
     // The flower pot is stood up by a tap, not carried.
     private bool TakesItemAt(Vector3 at)

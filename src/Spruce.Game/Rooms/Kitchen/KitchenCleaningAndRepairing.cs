@@ -7,8 +7,8 @@ namespace Spruce.Game.Rooms.Kitchen;
 /// <summary>
 /// The kitchen: seven tasks (mop, brush, sponge, garbage, glue gun, flower pot, the oven repair), a few toys (light
 /// switch, curtains, the coin jar and snack machine, items set down on shelves) and the next button once `tasks` is
-/// empty. The room tests live in the .Room file, the coin cycle in .Coins, the oven in .Oven, its repair pop-up in
-/// .PopUp (lid and screws) and .Wiring (welds, transmitter wires, display); .Aids holds what only shows the player the way.
+/// empty. The room tests live in the .Room file, the coin cycle in .Coins, the hand-off to the oven repair
+/// (<see cref="OvenRepair"/>) in .PopUp; .Aids holds what only shows the player the way.
 /// </summary>
 public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests, ITurnListener
 {
@@ -95,6 +95,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
     public override void Start()
     {
         _hand = new RoomHand(Engine);
+        FindOven();
         _mop = Rubbing(MopObject, arrayOfFloorDirt, indicators1, ps1, mopping);
         _brush = Rubbing(BrushObject, arrayOfWeb, indicators2, ps2, brushing);
         _sponge = Rubbing(SpongeObject, arrayOfDirt, indicators3, ps3, sponging);
@@ -105,7 +106,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         _placing = new PlacingAreas(placingArea);
         _placed = new PlacedOrder(StackingRule.AboveHighestUnlessSame, startOrder: 3);
         FollowDirtTraces();
-        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.ShowAll([indicator14, flowerPotHint]));
+        RoomFlow.StartUp(this, _hand, SceneCatalogue.KitchenAspect, ResetState, DialogueBox, onFadeStart: () => Visibility.ShowAll([_oven.indicator14, flowerPotHint]));
     }
 
     /// <summary>A cleaning task of the kitchen: its dirt, hints and effects parallel, the cheer and a task off the list at the end.</summary>
@@ -132,9 +133,9 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
 
     public void Idle()
     {
-        if (startTimer)
+        if (_oven.DisplayCounting)
         {
-            CountOvenDisplay();
+            _oven.CountOvenDisplay();
             return;
         }
         if (tasks.Count != 0) return;
@@ -162,9 +163,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         if (_hand.Holds(glueGun) && crack is not null) return _glue.Rub(_hand);
         if (_hand.Holds(coin)) return TryInsertCoin();
-        if (_hand.Holds(screwDriver)) return TrySetScrewDriver();
-        if (_hand.Holds(gun)) return TryWeld();
-        if (transmeterWire.Contains(held)) return TryPlugWire(held);
+        if (_oven.DragStep() is { } ovenEnded) return ovenEnded;
         if (interactableItems.Contains(held)) _placing.Test(_hand.HeldBox);
         return false;
     }

@@ -15,8 +15,8 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : IGuidedRoom
     // Garbage still in the water is caught with the net, so the net stands for it. The cracked tiles answer only
     // once the pool is drained, and the pump is next again once both are mended.
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
-        ? [.. indicators5, .. indicators7, .. indicators8, .. indicators9]
+        ? [.. _board.indicators5, .. _tiles.indicators7, .. _tiles.indicators8, .. _tiles.indicators9]
         : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage.Where((_, i) => i >= GarbageInPool.Count || !GarbageInPool[i]),
-            skimmerUsed ? null : skimmer, boardPressed ? null : board, !drained || crackFixed ? motor : null,
-            .. drained ? PoolCrack : []];
+            skimmerUsed ? null : skimmer, _board.boardPressed ? null : _board.board, !drained || crackFixed ? motor : null,
+            .. drained ? _tiles.PoolCrack : []];
 }

@@ -35,7 +35,6 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     public int garCount { get; private set; }
 
     public bool skimmerUsed { get; private set; }
-    public bool boardPressed { get; private set; }
 
     void IRoomTests.RoomTouchBegin()
     {
@@ -53,9 +52,9 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
             _placed.NotePickUp(movable);
         }
         if (skimmer is not null && !skimmerUsed && HitBoxes.Hit(skimmer, at)) PickUpSkimmer(skimmer);
-        if (board is not null && !boardPressed && !popUpOpening && HitBoxes.Hit(board, at)) TapBoard(board);
+        _board.TouchBoard(at);
         if (motor is not null && HitBoxes.Hit(motor, at)) StartMotor(motor);
-        if (PoolCrack.Count > 0 && drained && !pressed && !popUpOpening) TapCrackedTile(at);
+        if (drained) _tiles.TouchCrackedTile(at);
     }
 
     private RoomHand PickUp(GameObject tool, params IEnumerable<GameObject?>[] hints) =>
@@ -135,6 +134,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     private void DropMovableItem(GameObject item)
     {
         PlacingAreas.Stack(item, interactableItems, SortingLayers.Interactable, _placed);
+        var board = _board.board;
         if (_placing.place && board is null) item.LocalRotation = 0;
         else if (!_placing.place || HitBoxes.Sprite(board!).Intersects(HitBoxes.Sprite(item)))
         {
@@ -176,7 +176,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     // A tile may be touched while the water still fades, and its repair may end first: only the tiles left draw the eye.
     private void Drained()
     {
-        foreach (var tile in PoolCrack.Take(2)) IdleAnimations.Switch(tile, true);
+        foreach (var tile in _tiles.PoolCrack.Take(2)) IdleAnimations.Switch(tile, true);
     }
 
     private void Refilled()

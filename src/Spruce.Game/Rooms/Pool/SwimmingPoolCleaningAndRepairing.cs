@@ -8,7 +8,8 @@ namespace Spruce.Game.Rooms.Pool;
 /// <summary>
 /// The swimming pool: cobwebs, dirt, floor and pool garbage, the board repair, the drain, the two tile repairs and the
 /// refill, one entry of <see cref="tasks"/> each but the drain; movable items may be set down on the placing area. The
-/// room's own tests live in the .Room file, the board pop-up in .Board and the tile pop-up in .Tiles.
+/// room's own tests live in the .Room file; the two repair pop-ups are behaviours beside it on the main camera
+/// (<see cref="BoardRepair"/>, <see cref="TileRepair"/>), which the room hands touches and drags while one is open.
 /// </summary>
 public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
 {
@@ -28,87 +29,43 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
     public List<bool> GarbageInPool = [];
     public List<GameObject> interactableItems = [];
     public GameObject placingArea = null!;
-    public GameObject? board;
-    public GameObject glueGunButton = null!;
-    public GameObject? glueGun;
-    public GameObject repairBoard = null!;
-    public List<Sprite> cracks = [];
     public GameObject? motor;
     public GameObject fan = null!;
     public GameObject poolWater = null!;
-    public List<GameObject> PoolCrack = [];
-    public GameObject tilePanel = null!;
-    public GameObject repairTile = null!;
-    public GameObject? pasteCap;
-    public List<GameObject> tileRepairingItems = [];
-    public List<GameObject> tileRepairingItemsCopy = [];
-    public List<Sprite> groutLayer = [];
-    public List<Sprite> groutSpread = [];
-    public List<GameObject> Area = [];
-    public List<bool> itemActive = [];
     public AudioClip? Ads;
     public AudioClip? brushing;
     public AudioClip? sponging;
     public AudioClip? trashSound;
     public AudioClip? motorSound;
     public AudioClip? skimmerSound;
-    public AudioClip? glueGunSound;
-    public AudioClip? pasteSound;
-    public AudioClip? trowelSound;
     public ParticleEffect? ps;
-    public ParticleEffect? psa;
-    public ParticleEffect? psa1;
-    public ParticleEffect? psa2;
     public List<ParticleEffect> ps1 = [];
     public List<ParticleEffect> ps2 = [];
-    public List<ParticleEffect> ps3 = [];
     public ParticleEffect? ps4;
     public ParticleEffect? ps5;
-    public List<ParticleEffect> ps7 = [];
-    public List<ParticleEffect> ps8 = [];
-    public List<ParticleEffect> ps9 = [];
-    public List<ParticleEffect> ps7c = [];
-    public List<ParticleEffect> ps8c = [];
-    public List<ParticleEffect> ps9c = [];
     public List<GameObject> indicators1 = [];
     public List<GameObject> indicators2 = [];
     public GameObject? indicator3;
     public List<GameObject> indicators4 = [];
-    public List<GameObject> indicators5 = [];
-    public GameObject? indicator6;
-    public List<GameObject> indicators7 = [];
-    public List<GameObject> indicators8 = [];
-    public List<GameObject> indicators9 = [];
-    public List<GameObject> indicators7c = [];
-    public List<GameObject> indicators8c = [];
-    public List<GameObject> indicators9c = [];
     public GameObject nextButton = null!;
-    public GameObject gunButton = null!;
     public GameObject DialogueBox = null!;
 
     /// <summary>One entry per task still open; only the count matters.</summary>
     public List<int> tasks = [];
-    public Button button1 = null!;
-    public Button button2 = null!;
-    public Button button3 = null!;
 
     private RoomHand _hand = null!;
     private RubbingTask _brush = null!;
     private RubbingTask _sponge = null!;
-    private RubbingTask _glue = null!;
-    private RubbingTask _paste = null!;
-    private RubbingTask _trowel = null!;
     private GarbageTask _garbage = null!;
     private PlacingAreas _placing = null!;
     private PlacedOrder _placed = null!;
-    private SnapSpots _places = null!;
+    private BoardRepair _board = null!;
+    private TileRepair _tiles = null!;
     private DirtTraces _traces = null!;
 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
     public GameObject? selectedItem => _hand.selectedItem;
-    public Vector3 previousPosition => _hand.previousPosition;
-    public Vector3 lastPosition => _hand.lastPosition;
     public bool stop => _hand.stop;
     public bool popup => _hand.popup;
     public GameObject? prevItem => _placed.prevItem;
@@ -130,30 +87,34 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         };
         _placing = new PlacingAreas([placingArea]);
         _placed = new PlacedOrder(StackingRule.AboveHighest, StartOrder);
-        CreateBoardTask();
-        CreateTileTasks();
+        _board = Beside<BoardRepair>();
+        _tiles = Beside<TileRepair>();
         FindSigns();
         _traces = new DirtTraces(arrayOfWeb, arrayOfDirt);
         RoomFlow.StartUp(this, _hand, SceneCatalogue.SwimmingPoolAspect, ResetState, DialogueBox);
-        itemActive.AddRange(tileRepairingItems.Select(_ => false));
-        tileRepairingItemsCopy.AddRange(tileRepairingItems);
-        indicators7c.AddRange(indicators7);
-        indicators8c.AddRange(indicators8);
-        indicators9c.AddRange(indicators9);
-        ps7c.AddRange(ps7);
-        ps8c.AddRange(ps8);
-        ps9c.AddRange(ps9);
     }
+
+    /// <summary>The board repair beside the room.</summary>
+    public BoardRepair Board => _board;
+
+    /// <summary>The tile repair beside the room.</summary>
+    public TileRepair Tiles => _tiles;
+
+    private T Beside<T>() where T : Component => GameObject.GetComponent<T>()
+        ?? throw new InvalidOperationException($"'{GameObject.Name}' needs a {typeof(T).Name} beside the pool");
 
     private void ResetState()
     {
         _placed.Reset();
-        drained = capOff = gunActive = grouted = troweled = cloned = crackFixed = pressed = false;
+        drained = crackFixed = false;
         _placing.place = false;
-        num = index = 0;
+        index = 0;
         garCount = PoolGarbageAtStart;
-        _brush.Done = _sponge.Done = skimmerUsed = boardPressed = false;
-        garbageClosed = popUpOpening = false;
+        _brush.Done = _sponge.Done = skimmerUsed = false;
+        garbageClosed = false;
+        var popUps = new PopUpGate();
+        _board.Begin(_hand, popUps, playSound, () => tasks.RemoveAt(0));
+        _tiles.Begin(_hand, popUps, playSound, TilesRepaired);
     }
 
     public override void Update()
@@ -184,8 +145,8 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
 
     void IRoomTests.PopUpTouchBegin()
     {
-        if (glueGun is not null && gunActive) BoardTouchBegin();
-        else TileTouchBegin();
+        if (_board.TakesTouches) _board.PopUpTouchBegin();
+        else _tiles.PopUpTouchBegin();
     }
 
     public void OnTouchMoved() => _hand.TouchMoved(this);
@@ -197,8 +158,8 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         var held = _hand.selectedItem!;
         if (interactableItems.Contains(held)) return _placing.Test(_hand.HeldBox);
         if (_hand.Holds(skimmer)) return SkimmerStep();
-        if (_hand.Holds(glueGun)) return _glue.Rub(_hand);
-        if (tileRepairingItems.Contains(held)) return TileStep(held);
+        if (_board.Holds) return _board.DragStep();
+        if (_tiles.Holds(held)) return _tiles.DragStep(held);
         return false;
     }
 
@@ -207,13 +168,13 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         var item = _hand.selectedItem;
         if (item is null) return;
         RoomSounds.StopLoop();
-        if (tileRepairingItems.Contains(item)) Visibility.HideAll([.. indicators7, .. indicators8, .. indicators9]);
+        if (_tiles.Holds(item)) _tiles.HideHints();
         else if (interactableItems.Contains(item))
         {
             DropMovableItem(item);
             return;
         }
-        else if (!_hand.Holds(glueGun)) HideRoomHints();
+        else if (!_board.Holds) HideRoomHints();
         var isSkimmer = _hand.Holds(skimmer);
         _hand.Drop();
         if (isSkimmer) item.LocalRotation -= SkimmerTurn;
@@ -225,6 +186,14 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
         Visibility.HideAll(indicators2);
         Visibility.Hide(indicator3);
         Visibility.HideAll(indicators4);
-        Visibility.Hide(indicator6);
+        Visibility.Hide(_tiles.indicator6);
+    }
+
+    /// <summary>Both cracked tiles are mended: the pump may refill the pool.</summary>
+    private void TilesRepaired()
+    {
+        crackFixed = true;
+        IdleAnimations.Switch(motor, true);
+        tasks.RemoveAt(0);
     }
 }

@@ -63,7 +63,7 @@ public static class KitchenScript
         stage?.Invoke("lid back");
         foreach (var screw in Screws) Turn(player, screw, anticlockwise: false);
         stage?.Invoke("closing");
-        player.Wait(KitchenCleaningAndRepairing.ExitWait + 0.2);
+        player.Wait(OvenRepair.ExitWait + 0.2);
     }
 
     /// <summary>The glass window slid open, the oven tapped and the pop-up open.</summary>
@@ -93,7 +93,7 @@ public static class KitchenScript
     public static void AwaitDisplay(ScriptedPlayer player)
     {
         var host = player.Host;
-        host.StepUntil(() => !host.Get<KitchenCleaningAndRepairing>().DisplayCounting, 600);
+        host.StepUntil(() => !host.Get<KitchenCleaningAndRepairing>().Oven.DisplayCounting, 600);
         player.Wait(0.6);
     }
 
@@ -123,6 +123,6 @@ public static class KitchenScript
         player.Down(gun.Position);
         player.MoveTo(gun.Position, ScriptedPlayer.GripFor(gun, player.Object(area).Position));
         player.Up();
-        player.Wait(KitchenCleaningAndRepairing.GunSeconds + KitchenCleaningAndRepairing.ReverseWait + 0.2);
+        player.Wait(OvenRepair.GunSeconds + OvenRepair.ReverseWait + 0.2);
     }
 }

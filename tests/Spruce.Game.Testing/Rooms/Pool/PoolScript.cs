@@ -106,8 +106,8 @@ public static class PoolScript
     {
         var room = player.Host.Get<SwimmingPoolCleaningAndRepairing>();
         player.Tap("TileButton");
-        player.Down(SwimmingPoolCleaningAndRepairing.NewTileAt);
-        player.MoveTo(SwimmingPoolCleaningAndRepairing.NewTileAt, room.Area[0].Position);
+        player.Down(TileRepair.NewTileAt);
+        player.MoveTo(TileRepair.NewTileAt, room.Tiles.Area[0].Position);
         player.Up();
         player.Wait(0.2);
     }
@@ -116,7 +116,7 @@ public static class PoolScript
     {
         OpenTilePopUp(player, crackedTile);
         Grout(player);
-        for (var t = 0; t < SwimmingPoolCleaningAndRepairing.TilesPerRepair; t++) LayTile(player);
+        for (var t = 0; t < TileRepair.TilesPerRepair; t++) LayTile(player);
         player.Wait(2.1);
     }
 }

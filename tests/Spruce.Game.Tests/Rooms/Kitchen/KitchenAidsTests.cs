@@ -34,7 +34,7 @@ public class KitchenAidsTests
         string[] popUpTools = ["screw driver", "gun"];
         var roomTaken = tools.Concat(room.arrayOfGarbage.Select(g => g.Name)).Concat(room.interactableItems.Select(i => i.Name))
             .Append("CoinJar").Append("LightSwitch").Append("OvenGlass").Append("Oven").ToArray();
-        var popUpTaken = popUpTools.Concat(room.transmeterWire.Select(w => w.Name)).Append("OvenCollider").ToArray();
+        var popUpTaken = popUpTools.Concat(room.Oven.transmeterWire.Select(w => w.Name)).Append("OvenCollider").ToArray();
         Bounds Box(string name) => host.Get<Sprite>(name).bounds;
         var dirt = room.arrayOfFloorDirt.Concat(room.arrayOfWeb).Concat(room.arrayOfDirt).ToArray();
 
@@ -84,7 +84,7 @@ public class KitchenAidsTests
         Assert.Same(screw2, room.AimedScrew?.GameObject);
         Assert.True(aim.ActiveSelf);
         Assert.Equal(screw2.Position, aim.Position);
-        Assert.Equal(4, room.indicators7.Count(h => h.ActiveSelf));
+        Assert.Equal(4, room.Oven.indicators7.Count(h => h.ActiveSelf));
 
         player.MoveTo(near, screw2.Position);
         Assert.False(aim.ActiveSelf);
@@ -112,7 +112,7 @@ public class KitchenAidsTests
         Assert.Equal(1f, steps.LocalScale.X);
 
         player.Circle(front.Position, anticlockwise: true, frames: handleRotation.FramesPerTurn / 2 + 2, radius: 1f);
-        Assert.DoesNotContain(player.Object("Screw1").GetComponent<Sprite>()!, room.screws);
+        Assert.DoesNotContain(player.Object("Screw1").GetComponent<Sprite>()!, room.Oven.screws);
     }
 
     [Fact]

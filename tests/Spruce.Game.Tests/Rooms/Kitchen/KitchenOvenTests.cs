@@ -39,16 +39,16 @@ public class KitchenOvenTests
         // under half a turn: further round, the shortest way to the finger becomes the other way
         KitchenScript.Turn(player, "Screw1", anticlockwise: false, frames: 40);
         Assert.Equal(0, handleRotation.count);
-        Assert.Contains(screw, room.screws);
+        Assert.Contains(screw, room.Oven.screws);
         Assert.True(room.stop);
 
         player.Circle(player.Object("ScrewDriverFront").Position, anticlockwise: true, handleRotation.FramesPerTurn + 2, radius: 0.35f);
-        Assert.DoesNotContain(screw, room.screws);
+        Assert.DoesNotContain(screw, room.Oven.screws);
         Assert.Equal(0f, screw.color.a);
-        Assert.Equal(3, room.indicators7.Count);
+        Assert.Equal(3, room.Oven.indicators7.Count);
         Assert.False(room.stop);
         Assert.True(player.Object("screw driver").ActiveSelf);
-        Assert.Equal(KitchenCleaningAndRepairing.ScrewDriverRest, player.Object("screw driver").LocalPosition);
+        Assert.Equal(OvenRepair.ScrewDriverRest, player.Object("screw driver").LocalPosition);
     }
 
     [Fact]
@@ -58,16 +58,16 @@ public class KitchenOvenTests
         KitchenScript.OpenPopUp(player);
         KitchenScript.UnscrewLid(player);
         KitchenScript.WeldAndPlugWires(player);
-        Assert.True(room.DisplayCounting);
+        Assert.True(room.Oven.DisplayCounting);
         room.tasks.Clear();  // as if every other task were done: only the display holds the button back
 
         player.Host.Step(439);
-        Assert.True(room.DisplayCounting);
+        Assert.True(room.Oven.DisplayCounting);
         Assert.False(player.Object("NextButton").ActiveSelf);
         Assert.Equal("219.5", player.Host.Get<Text>("TimerNum").text);
         player.Host.Step(2);
-        Assert.False(room.DisplayCounting);
-        Assert.Equal(KitchenCleaningAndRepairing.TimerEnd, room.DisplayValue);
+        Assert.False(room.Oven.DisplayCounting);
+        Assert.Equal(OvenRepair.TimerEnd, room.Oven.DisplayValue);
         Assert.True(player.Object("NextButton").ActiveSelf);
     }
 
@@ -85,7 +85,7 @@ public class KitchenOvenTests
         KitchenScript.Turn(player, "Screw4", anticlockwise: false, frames: 3 * handleRotation.FramesPerTurn);
         Assert.Equal(6, room.tasks.Count);
         Assert.True(player.Object("GreenLight").ActiveSelf);
-        player.Wait(KitchenCleaningAndRepairing.ExitWait + 0.1);
+        player.Wait(OvenRepair.ExitWait + 0.1);
         Assert.False(room.popup);
         Assert.Single(player.Host.Sounds, s => s.Clip == "task_done");
     }
@@ -108,6 +108,6 @@ public class KitchenOvenTests
         KitchenScript.Turn(player, "Screw1", anticlockwise: true, frames: 40);
         Assert.Equal(0, handleRotation.count);
         player.Circle(player.Object("ScrewDriverFront").Position, anticlockwise: false, handleRotation.FramesPerTurn + 2, radius: 0.35f);
-        Assert.Equal(3, room.screws.Count);
+        Assert.Equal(3, room.Oven.screws.Count);
     }
 }

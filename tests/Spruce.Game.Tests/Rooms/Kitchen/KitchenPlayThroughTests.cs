@@ -22,7 +22,7 @@ public class KitchenPlayThroughTests
         Assert.Contains(room.interactableItems, i => i.Name == "Soda");
         Assert.True(host.Object("OvenGreenLight").ActiveSelf);
         Assert.False(host.Object("RepairOven").ActiveSelf);
-        Assert.Null(room.glassWindow);
+        Assert.Null(room.Oven.glassWindow);
         Assert.Equal("220.0", host.Get<Text>("TimerNum").text);
         Assert.Contains(host.Sounds, s => s.Clip == "welding");
         Assert.Contains(host.Sounds, s => s.Clip == "oven");

@@ -25,9 +25,9 @@ public class KitchenRandomInputTests
             Assert.Equal(room.arrayOfWeb.Count, room.ps2.Count);
             Assert.Equal(room.arrayOfDirt.Count, room.indicators3.Count);
             Assert.Equal(room.arrayOfDirt.Count, room.ps3.Count);
-            Assert.Equal(room.Area.Count, room.indicators8.Count);
-            Assert.Equal(room.Area.Count, room.leftWire.Count);
-            Assert.Equal(room.Area.Count, room.rightWire.Count);
+            Assert.Equal(room.Oven.Area.Count, room.Oven.indicators8.Count);
+            Assert.Equal(room.Oven.Area.Count, room.Oven.leftWire.Count);
+            Assert.Equal(room.Oven.Area.Count, room.Oven.rightWire.Count);
             Assert.InRange(room.tasks.Count, 0, 7);
             Assert.InRange(handleRotation.count, 0, handleRotation.FramesPerTurn);
         }

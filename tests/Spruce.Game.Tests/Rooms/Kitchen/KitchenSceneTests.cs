@@ -20,7 +20,7 @@ public class KitchenSceneTests
         var room = host.Get<KitchenCleaningAndRepairing>();
         Assert.Equal(SceneCatalogue.KitchenAspect, host.Engine.MainCamera!.aspect);
         Assert.Equal(7, room.tasks.Count);
-        Assert.Equal(room.screws, room.screwsCopy);
+        Assert.Equal(room.Oven.screws, room.Oven.screwsCopy);
         Assert.True(KitchenCleaningAndRepairing.anticlockwise);
         host.Tap("Mop");
         Assert.Null(room.selectedItem);

@@ -31,8 +31,8 @@ public class PoolPlayThroughTests
         Assert.Empty(room.tasks);
         Assert.Equal(1f, water.color.a);
         Assert.Null(room.motor);
-        Assert.Null(room.board);
-        Assert.Empty(room.PoolCrack);
+        Assert.Null(room.Board.board);
+        Assert.Empty(room.Tiles.PoolCrack);
         Assert.False(host.Object("RepairTile").ActiveSelf);
         Assert.Contains(host.Sounds, s => s.Clip == "skimmer");
         Assert.Contains(host.Sounds, s => s.Clip == "motor");

@@ -28,13 +28,13 @@ public class PoolRandomInputTests
             Assert.Equal(room.arrayOfDirt.Count, room.ps2.Count);
             Assert.Equal(room.arrayOfGarbage.Count, room.GarbageInPool.Count);
             Assert.Equal(room.arrayOfGarbage.Count, room.indicators4.Count);
-            Assert.Equal(room.cracks.Count, room.indicators5.Count);
-            Assert.Equal(room.cracks.Count, room.ps3.Count);
-            Assert.Equal(room.groutSpread.Count, room.indicators8.Count);
-            Assert.Equal(room.groutSpread.Count, room.ps8.Count);
-            Assert.Equal(room.Area.Count, room.indicators9.Count);
-            Assert.Equal(room.Area.Count, room.ps9.Count);
-            Assert.Equal(room.tileRepairingItems.Count, room.itemActive.Count);
+            Assert.Equal(room.Board.cracks.Count, room.Board.indicators5.Count);
+            Assert.Equal(room.Board.cracks.Count, room.Board.ps3.Count);
+            Assert.Equal(room.Tiles.groutSpread.Count, room.Tiles.indicators8.Count);
+            Assert.Equal(room.Tiles.groutSpread.Count, room.Tiles.ps8.Count);
+            Assert.Equal(room.Tiles.Area.Count, room.Tiles.indicators9.Count);
+            Assert.Equal(room.Tiles.Area.Count, room.Tiles.ps9.Count);
+            Assert.Equal(room.Tiles.tileRepairingItems.Count, room.Tiles.itemActive.Count);
             Assert.InRange(room.tasks.Count, 0, 6);
             Assert.InRange(room.garCount, 0, SwimmingPoolCleaningAndRepairing.PoolGarbageAtStart);
         }

@@ -25,16 +25,16 @@ public class PoolRepairTests
         Assert.False(player.Object("GlueGunButton").ActiveSelf);
         player.Scrub("glue gun", "BoardCrack1", "BoardCrack2", "BoardCrack3");
         Assert.Equal(5, room.tasks.Count);
-        Assert.False(room.gunActive);
+        Assert.False(room.Board.gunActive);
         Assert.False(player.Object("glue gun").ActiveSelf);
         Assert.True(room.popup);
         Assert.True(room.stop);
         Assert.Equal(["GlueSparkle1", "GlueSparkle2", "GlueSparkle3"], player.Host.ParticlesPlayed.Where(p => p.StartsWith("Glue", StringComparison.Ordinal)));
 
-        player.Wait(SwimmingPoolCleaningAndRepairing.BoardExitWait);
+        player.Wait(BoardRepair.BoardExitWait);
         Assert.False(room.popup);
         Assert.False(room.stop);
-        Assert.Null(room.board);
+        Assert.Null(room.Board.board);
         Assert.False(player.Object("RepairBoard").ActiveSelf);
         Assert.False(player.Object("DivingBoard").ActiveSelf);
 
@@ -56,12 +56,12 @@ public class PoolRepairTests
         player.Up();
         player.Tap("PasteCap");
         player.Wait(0.2);
-        Assert.True(room.capOff);
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.CapOffAt, player.Object("PasteCap").Position);
+        Assert.True(room.Tiles.capOff);
+        Assert.Equal(TileRepair.CapOffAt, player.Object("PasteCap").Position);
         Assert.False(player.Object("PasteCapHint").ActiveSelf);
         player.Down(player.Object("GroutPaste").Position);
         Assert.Equal("GroutPaste", room.selectedItem!.Name);
-        Assert.All(room.indicators7, h => Assert.True(h.ActiveSelf));
+        Assert.All(room.Tiles.indicators7, h => Assert.True(h.ActiveSelf));
     }
 
     [Fact]
@@ -69,23 +69,23 @@ public class PoolRepairTests
     {
         var (player, room) = TilePopUpOpen();
         PoolScript.Grout(player);
-        Assert.True(room.troweled);
+        Assert.True(room.Tiles.troweled);
         player.Tap("TileButton");
-        Assert.Equal(3, room.tileRepairingItems.Count);
-        Assert.False(room.cloned);
-        player.Down(SwimmingPoolCleaningAndRepairing.NewTileAt);
-        player.MoveTo(SwimmingPoolCleaningAndRepairing.NewTileAt, player.Object("Area 2").Position);
+        Assert.Equal(3, room.Tiles.tileRepairingItems.Count);
+        Assert.False(room.Tiles.cloned);
+        player.Down(TileRepair.NewTileAt);
+        player.MoveTo(TileRepair.NewTileAt, player.Object("Area 2").Position);
         player.Up();
         player.Wait(0.2);
-        Assert.Equal(1, room.num);
+        Assert.Equal(1, room.Tiles.num);
         Assert.Equal(player.Object("Area 2").Position, player.Object("tile").Position);
 
         player.Tap("TileButton");
-        room.PanelButtonPressed(2);
-        Assert.Equal(4, room.tileRepairingItems.Count);
-        Assert.True(room.cloned);
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.NewTileAt, room.tileRepairingItems[3].Position);
-        Assert.Equal("tile", room.tileRepairingItems[3].Name);
+        room.Tiles.PanelButtonPressed(2);
+        Assert.Equal(4, room.Tiles.tileRepairingItems.Count);
+        Assert.True(room.Tiles.cloned);
+        Assert.Equal(TileRepair.NewTileAt, room.Tiles.tileRepairingItems[3].Position);
+        Assert.Equal("tile", room.Tiles.tileRepairingItems[3].Name);
     }
 
     [Fact]
@@ -96,13 +96,13 @@ public class PoolRepairTests
         player.Tap("TileButton");
         var tile = player.Object("tile");
         player.Down(tile.Position);
-        Assert.All(room.indicators9, h => Assert.True(h.ActiveSelf));
+        Assert.All(room.Tiles.indicators9, h => Assert.True(h.ActiveSelf));
         player.MoveTo(tile.Position, new Vector3(-3.6f, -1.2f, 0));
         player.Up();
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.NewTileAt, tile.Position);
+        Assert.Equal(TileRepair.NewTileAt, tile.Position);
         Assert.Equal(SortingLayers.PopUp, tile.GetComponent<Sprite>()!.sortingLayerName);
-        Assert.All(room.indicators9, h => Assert.False(h.ActiveSelf));
-        Assert.Equal(0, room.num);
+        Assert.All(room.Tiles.indicators9, h => Assert.False(h.ActiveSelf));
+        Assert.Equal(0, room.Tiles.num);
         Assert.False(room.stop);
     }
 
@@ -115,31 +115,31 @@ public class PoolRepairTests
         var (player, room) = TilePopUpOpen();
         string[][] Lists() =>
         [
-            Names(room.indicators7), Names(room.indicators8), Names(room.indicators9), Names(room.ps7), Names(room.ps8),
-            Names(room.ps9), Names(room.groutSpread), Names(room.Area), Names(room.tileRepairingItems),
+            Names(room.Tiles.indicators7), Names(room.Tiles.indicators8), Names(room.Tiles.indicators9), Names(room.Tiles.ps7), Names(room.Tiles.ps8),
+            Names(room.Tiles.ps9), Names(room.Tiles.groutSpread), Names(room.Tiles.Area), Names(room.Tiles.tileRepairingItems),
         ];
         var atFirst = Lists();
         PoolScript.Grout(player);
-        for (var t = 0; t < SwimmingPoolCleaningAndRepairing.TilesPerRepair; t++) PoolScript.LayTile(player);
+        for (var t = 0; t < TileRepair.TilesPerRepair; t++) PoolScript.LayTile(player);
         player.Wait(2.1);
-        Assert.Equal(5, room.tileRepairingItems.Count);
-        Assert.False(room.pressed);
+        Assert.Equal(5, room.Tiles.tileRepairingItems.Count);
+        Assert.False(room.Tiles.pressed);
 
         PoolScript.OpenTilePopUp(player, "tile_crack (1)");
         Assert.Equal(atFirst, Lists());
-        Assert.Equal(["grout layer", "grout layer (1)", "grout layer (2)"], Names(room.groutLayer));
-        Assert.All(room.groutLayer.Concat(room.groutSpread), s => Assert.Equal(0f, s.color.a));
-        Assert.Equal([false, false, false], room.itemActive);
-        Assert.False(room.capOff || room.grouted || room.troweled || room.cloned);
-        Assert.Equal(0, room.num);
+        Assert.Equal(["grout layer", "grout layer (1)", "grout layer (2)"], Names(room.Tiles.groutLayer));
+        Assert.All(room.Tiles.groutLayer.Concat(room.Tiles.groutSpread), s => Assert.Equal(0f, s.color.a));
+        Assert.Equal([false, false, false], room.Tiles.itemActive);
+        Assert.False(room.Tiles.capOff || room.Tiles.grouted || room.Tiles.troweled || room.Tiles.cloned);
+        Assert.Equal(0, room.Tiles.num);
         Assert.True(player.Host.Get<Button>("PasteButton").interactable);
         Assert.False(player.Host.Get<Button>("TrowelButton").interactable || player.Host.Get<Button>("TileButton").interactable);
         Assert.False(player.Object("PasteCap").ActiveSelf);
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.CapOnAt, player.Object("PasteCap").LocalPosition);
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.NewTileAt, player.Object("tile").Position);
+        Assert.Equal(TileRepair.CapOnAt, player.Object("PasteCap").LocalPosition);
+        Assert.Equal(TileRepair.NewTileAt, player.Object("tile").Position);
 
         PoolScript.Grout(player);
-        for (var t = 0; t < SwimmingPoolCleaningAndRepairing.TilesPerRepair; t++) PoolScript.LayTile(player);
+        for (var t = 0; t < TileRepair.TilesPerRepair; t++) PoolScript.LayTile(player);
         Assert.Equal(2, player.Host.ParticlesPlayed.Count(p => p == "TileSet3"));
         player.Wait(2.1);
         Assert.True(room.crackFixed);

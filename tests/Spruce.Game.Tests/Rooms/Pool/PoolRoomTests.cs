@@ -105,7 +105,7 @@ public class PoolRoomTests
         var (player, room) = PoolSceneTests.Playing();
         PoolScript.OpenTilePopUp(player, "tile_crack");
         Assert.False(room.popup);
-        Assert.False(room.pressed);
+        Assert.False(room.Tiles.pressed);
 
         player.Tap("Motor");
         Assert.True(room.drained);
@@ -142,7 +142,7 @@ public class PoolRoomTests
         Assert.True(player.Object(shown).ActiveSelf);
         Assert.False(player.Object(hidden).ActiveSelf);
         Assert.True(room.popup);
-        Assert.Equal(second == "DivingBoard", !room.boardPressed);
+        Assert.Equal(second == "DivingBoard", !room.Board.boardPressed);
     }
 
     [Fact]
@@ -155,9 +155,9 @@ public class PoolRoomTests
         foreach (var layer in new[] { "grout layer", "grout layer (1)", "grout layer (2)", "Tile Tube", "Tile Tube (1)", "Tile Tube (2)" })
             player.Host.Get<Sprite>(layer).color = Color.White.WithAlpha(0.98f);
         PoolScript.Grout(player);
-        for (var t = 0; t < SwimmingPoolCleaningAndRepairing.TilesPerRepair; t++) PoolScript.LayTile(player);
+        for (var t = 0; t < TileRepair.TilesPerRepair; t++) PoolScript.LayTile(player);
         player.Wait(2.1);
-        Assert.Equal(["tile_crack (1)"], room.PoolCrack.Select(t => t.Name));
+        Assert.Equal(["tile_crack (1)"], room.Tiles.PoolCrack.Select(t => t.Name));
         Assert.True(player.Host.Get<Sprite>("PoolWater").color.a > 0);
 
         player.Wait(SwimmingPoolCleaningAndRepairing.WaterSeconds);

@@ -31,7 +31,7 @@ public class PoolSceneTests
         Assert.False(room.stop);
         Assert.Equal(0f, host.Get<Sprite>("DialogueBox").color.a);
         Assert.Equal(6, room.tasks.Count);
-        Assert.Equal(3, room.itemActive.Count);
-        Assert.Equal(room.tileRepairingItems, room.tileRepairingItemsCopy);
+        Assert.Equal(3, room.Tiles.itemActive.Count);
+        Assert.Equal(room.Tiles.tileRepairingItems, room.Tiles.tileRepairingItemsCopy);
     }
 }

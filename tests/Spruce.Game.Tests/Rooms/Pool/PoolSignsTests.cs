@@ -58,7 +58,7 @@ public class PoolSignsTests
 
         PoolScript.PasteOut(player);
         Assert.False(cue.ActiveSelf);
-        Assert.Equal(SwimmingPoolCleaningAndRepairing.SpentCapTint, player.Object("PasteCap").GetComponent<Sprite>()!.color);
+        Assert.Equal(TileRepair.SpentCapTint, player.Object("PasteCap").GetComponent<Sprite>()!.color);
 
         player.Fill("GroutPaste", "grout layer", "grout layer (1)", "grout layer (2)");
         Assert.True(cue.ActiveSelf);
@@ -74,7 +74,7 @@ public class PoolSignsTests
         PoolScript.Grout(player);
         player.Tap("TileButton");
         var glow = player.Object("SlotGlow");
-        var start = SwimmingPoolCleaningAndRepairing.NewTileAt;
+        var start = TileRepair.NewTileAt;
         player.Down(start);
         Assert.False(glow.ActiveSelf);
 
@@ -90,6 +90,6 @@ public class PoolSignsTests
         player.Up();
         player.Wait(0.2);
         Assert.False(glow.ActiveSelf);
-        Assert.Equal(third, room.tileRepairingItems.First(t => t.Name == "tile").Position);
+        Assert.Equal(third, room.Tiles.tileRepairingItems.First(t => t.Name == "tile").Position);
     }
 }

@@ -24,7 +24,7 @@ public class PoolToolAimTests
         var (_, room) = PoolSceneTests.Playing();
         var floorGarbage = room.arrayOfGarbage.Where((_, k) => !room.GarbageInPool[k]);
         ToolAim.AssertBoxesClear([room.BrushObject!, room.SpongeObject!, room.skimmer!],
-            [.. floorGarbage, .. room.interactableItems, room.board!, room.motor!, room.BrushObject!, room.SpongeObject!, room.skimmer!]);
+            [.. floorGarbage, .. room.interactableItems, room.Board.board!, room.motor!, room.BrushObject!, room.SpongeObject!, room.skimmer!]);
     }
 
     [Fact]

@@ -6,8 +6,8 @@ using Spruce.Game.Room;
 
 namespace Spruce.Game.Rooms.Kitchen;
 
-/// <summary>Behind the lid: three wire joints welded, two transmitter wires plugged into the board, the display counting.</summary>
-public sealed partial class KitchenCleaningAndRepairing
+/// <summary>Behind the lid: three joints welded, two transmitter wires plugged into the board, the display counting.</summary>
+public sealed partial class OvenRepair
 {
     public const float GunX = 3.02f;
     public const float GunSeconds = 0.5f;
@@ -18,6 +18,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public const float TimerStep = 0.5f;
     public const float TimerEnd = 220f;
 
+    public GameObject? gun;
     public Sprite circuitBoard = null!;
     public GameObject timerNum = null!;
     public List<Sprite> leftWire = [];
@@ -34,12 +35,10 @@ public sealed partial class KitchenCleaningAndRepairing
     public GameObject? indicator9;
     public GameObject? wiresHint;
 
-    private bool startTimer;
     private float timer;
-    private bool gunUsed;
 
     /// <summary>The oven display is counting.</summary>
-    public bool DisplayCounting => startTimer;
+    public bool DisplayCounting => Step == OvenStep.Counting;
 
     /// <summary>The oven display's value.</summary>
     public float DisplayValue => timer;
@@ -68,7 +67,7 @@ public sealed partial class KitchenCleaningAndRepairing
             "Area3" => (-0.63f, weldingPS3),
             _ => (tool.LocalPosition.Y, null),
         };
-        gunUsed = true;
+        Step = OvenStep.WeldUnderWay;
         IdleAnimations.Switch(tool, false);
         Tweens.LocalMove(tool, new Vector3(GunX, y, 0), GunSeconds).OnComplete(() => Weld(area, sparks));
     }
@@ -101,14 +100,13 @@ public sealed partial class KitchenCleaningAndRepairing
     {
         yield return new WaitForSeconds(ReverseWait);
         gun!.Position = _hand.previousPosition;
-        gunUsed = false;
         IdleAnimations.Switch(gun, true);
+        Step = OvenStep.Welding;
         if (Area.Count > 0) yield break;
         Visibility.ShowAll([.. transmeterWire, wiresHint]);
         IdleAnimations.Switch(gun, false);
         gun.SetActive(false);
-        ovenFixed = true;
-        gunUsed = true;
+        Step = OvenStep.Wiring;
     }
 
     private bool TryPlugWire(GameObject wire)
@@ -125,18 +123,18 @@ public sealed partial class KitchenCleaningAndRepairing
         if (transmeterWire.Count > 0) return true;
         Visibility.Hide(wiresHint);
         RoomSounds.Loop(transmitterSound);
-        startTimer = true;
+        Step = OvenStep.Counting;
         return true;
     }
 
     /// <summary>One idle frame of the oven display; at 220 the lid comes back for the screws to go in again.</summary>
-    private void CountOvenDisplay()
+    public void CountOvenDisplay()
     {
         timer += TimerStep;
         if (timerNum.GetComponent<Text>() is { } display) display.text = timer.ToString("00.0", CultureInfo.CurrentCulture);
         if (timer < TimerEnd) return;
         RoomSounds.StopLoop();
-        startTimer = false;
+        Step = OvenStep.LidReturning;
         Visibility.HideAll(transmeterWireRemoved);
         Tweens.LocalMove(lid, LidOn, LidSeconds).OnComplete(LidBack);
     }

@@ -7,22 +7,30 @@ using Spruce.Game.Shell;
 namespace Spruce.Game.Rooms.Pool;
 
 /// <summary>
-/// The tile repair pop-up, opened from either cracked tile once the pool is drained: the cap off the paste, the grout
-/// layers filled, spread with the trowel, then three new tiles laid on their places. The second tile's repair starts
-/// from the pop-up as it stood at first (<see cref="Reset"/>).
+/// The tile repair, carried by the pool's main camera beside the room, opened from either cracked tile once the pool
+/// is drained (<see cref="TileStep"/>): the cap off the paste, the grout layers filled, spread with the trowel, then
+/// three new tiles laid on their places. The second tile's repair starts from the pop-up as it stood at first
+/// (<see cref="Reset"/>).
 /// </summary>
-public sealed partial class SwimmingPoolCleaningAndRepairing
+public sealed partial class TileRepair : Behaviour
 {
     public static readonly Vector3 NewTileAt = new(0.65f, -2.52f, 0);
     public static readonly Vector3 CapOffAt = new(-3.74f, -2.747f, 0);
     public static readonly Vector3 CapOnAt = new(-3.527f, -2.747f, 0);
+    public static readonly Color SpentCapTint = new(0.62f, 0.6f, 0.66f, 1);
     public const float TileExitWait = 2f;
     public const int TilesPerRepair = 3;
     public const float SlideSeconds = 0.1f;
 
-    private static readonly string[] GroutLayerNames = ["grout layer", "grout layer (1)", "grout layer (2)"];
-    private static readonly string[] GroutSpreadNames = ["Tile Tube", "Tile Tube (1)", "Tile Tube (2)"];
-    private static readonly string[] PlaceNames = ["Area 1", "Area 2", "Area 3"];
+    private RoomHand _hand = null!;
+    private PopUpGate _gate = null!;
+    private Action _cheer = null!;
+    private Action _bothRepaired = null!;
+    private RubbingTask _paste = null!;
+    private RubbingTask _trowel = null!;
+    private SnapSpots _places = null!;
+
+    public TileStep Step { get; private set; }
 
     /// <summary>The cracked floor tile being repaired.</summary>
     public GameObject? tempTile { get; private set; }
@@ -30,9 +38,9 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     /// <summary>A cracked tile has been touched and its repair is not finished.</summary>
     public bool pressed { get; private set; }
 
-    public bool capOff { get; private set; }
-    public bool grouted { get; private set; }
-    public bool troweled { get; private set; }
+    public bool capOff => Step > TileStep.CapOn;
+    public bool grouted => Step > TileStep.Pasting;
+    public bool troweled => Step > TileStep.Troweling;
 
     /// <summary>A tile copy has been made and not yet placed.</summary>
     public bool cloned { get; private set; }
@@ -40,23 +48,10 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     /// <summary>Tiles placed in the current repair.</summary>
     public int num { get; private set; }
 
-    private void CreateTileTasks()
+    /// <summary>The room's cracked-tile test, once the pool is drained.</summary>
+    public void TouchCrackedTile(Vector3 at)
     {
-        _paste = new RubbingTask(null, groutLayer, pasteSound, Grouted)
-        {
-            Fills = true, Hints = indicators7, HidesHints = true, Particles = ps7, StopLoopPerLayer = false,
-            Finish = RubbingFinish.RoomSteps,
-        };
-        _trowel = new RubbingTask(null, groutSpread, trowelSound, Troweled)
-        {
-            Fills = true, Emptied = groutLayer, RubsWithSprite = true, Hints = indicators8, HidesHints = true, Particles = ps8,
-            StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
-        };
-        _places = new SnapSpots(Area, HitBoxes.Collider);
-    }
-
-    private void TapCrackedTile(Vector3 at)
-    {
+        if (PoolCrack.Count == 0 || pressed || _gate.Opening) return;
         foreach (var tile in PoolCrack)
         {
             if (!HitBoxes.Hit(tile, at) || tile.Name is not ("tile_crack" or "tile_crack (1)")) continue;
@@ -64,18 +59,18 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
             tempTile = tile;
             pressed = true;
             (tile.Name == "tile_crack" ? psa1 : psa2)?.Play();
-            StartRoutine(ShowTileRepairPopUp());
+            StartRoutine(_gate.Open(_hand, ShowTileRepairPopUp));
             return;
         }
     }
 
-    private IEnumerator ShowTileRepairPopUp() => OpenPopUp(() =>
+    private void ShowTileRepairPopUp()
     {
         _hand.stop = false;
         Visibility.Show(repairTile);
         Visibility.Show(tilePanel);
         if (PoolCrack.Count == 1) Reset();
-    });
+    }
 
     /// <summary>Bound to the panel's buttons: brings out tool <paramref name="i"/> of <see cref="tileRepairingItems"/>.</summary>
     public void PanelButtonPressed(int i)
@@ -104,21 +99,25 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         cloned = true;
     }
 
-    private void TileTouchBegin()
+    /// <summary>While the cap is on only the cap reacts; then the first brought-out tool under the finger is taken.</summary>
+    public void PopUpTouchBegin()
     {
         var at = _hand.location;
-        if (pasteCap is not null && !capOff)
+        if (pasteCap is not null && Step == TileStep.CapOn)
         {
             if (HitBoxes.Hit(pasteCap, at)) TakeCapOff(pasteCap);
             return;
         }
+        if (ToolAt(at) is { } tool) _hand.PickUp(tool, SortingLayers.UI, SortingLayers.PopUp, HintsFor(tool.Name));
+    }
+
+    public bool TakesAt(Vector3 at) => !(pasteCap is not null && Step == TileStep.CapOn) && ToolAt(at) is not null;
+
+    private GameObject? ToolAt(Vector3 at)
+    {
         for (var i = 0; i < tileRepairingItems.Count; i++)
-        {
-            var tool = tileRepairingItems[i];
-            if (!itemActive[i] || !HitBoxes.Hit(tool, at)) continue;
-            _hand.PickUp(tool, SortingLayers.UI, SortingLayers.PopUp, HintsFor(tool.Name));
-            return;
-        }
+            if (itemActive[i] && HitBoxes.Hit(tileRepairingItems[i], at)) return tileRepairingItems[i];
+        return null;
     }
 
     private List<GameObject> HintsFor(string tool) => tool switch
@@ -137,19 +136,23 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         IdleAnimations.Switch(cap, false);
         Tweens.Move(cap, CapOffAt, SlideSeconds).OnComplete(() =>
         {
-            capOff = true;
+            Step = TileStep.Pasting;
             ShowCapSpent(cap, true);
         });
     }
 
-    /// <summary>The paste, trowel or tile step by the held tool's name and the repair's progress; true when the frame ends.</summary>
-    private bool TileStep(GameObject held) => held.Name switch
+    public bool Holds(GameObject held) => tileRepairingItems.Contains(held);
+
+    /// <summary>The paste, trowel or tile step by the held tool's name and the step; true when the frame ends.</summary>
+    public bool DragStep(GameObject held) => held.Name switch
     {
-        "GroutPaste" when capOff && !grouted => _paste.Rub(_hand),
-        "trowel" when grouted && !troweled => _trowel.Rub(_hand),
-        "tile" when troweled => TryLayTile(held),
+        "GroutPaste" when Step == TileStep.Pasting => _paste.Rub(_hand),
+        "trowel" when Step == TileStep.Troweling => _trowel.Rub(_hand),
+        "tile" when Step >= TileStep.Tiling => TryLayTile(held),
         _ => false,
     };
+
+    public void HideHints() => Visibility.HideAll([.. indicators7, .. indicators8, .. indicators9]);
 
     private void Grouted()
     {
@@ -160,7 +163,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         button1.interactable = false;
         button2.interactable = true;
         PutAwayHeldTool();
-        grouted = true;
+        Step = TileStep.Troweling;
         groutLayer.AddRange(SpritesNamed(GroutLayerNames));
     }
 
@@ -172,7 +175,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         button3.interactable = true;
         RoomSounds.StopLoop();
         PutAwayHeldTool();
-        troweled = true;
+        Step = TileStep.Tiling;
     }
 
     /// <summary>The finished tool goes home; the hand is empty, so touches wait for the next panel button.</summary>
@@ -180,6 +183,15 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
     {
         var tool = _hand.LetGo(freeInput: false);
         tool.Position = _hand.previousPosition;
+    }
+
+    /// <summary>The place a held tile within <paramref name="reach"/> would snap into, while tiles are being laid.</summary>
+    public GameObject? PlaceNear(GameObject tile, float reach)
+    {
+        if (Step < TileStep.Tiling) return null;
+        var box = HitBoxes.Sprite(tile);
+        var k = _places.FirstUnder(new Bounds(box.Min - new Vector2(reach), box.Max + new Vector2(reach)));
+        return k >= 0 ? Area[k] : null;
     }
 
     private bool TryLayTile(GameObject tile)
@@ -191,26 +203,31 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         var hint = indicators9[k];
         var effect = ps9[k];
         RoomSounds.Click();
-        _places.SlideOnto(_hand, k, SlideSeconds, freeInput: false).OnComplete(() =>
-        {
-            Area.Remove(spot);
-            Visibility.HideAll(indicators9);
-            indicators9.Remove(hint);
-            cloned = false;
-            num++;
-            SpriteLayers.Set(tile, SortingLayers.PopUp);
-            effect.Play();
-            ps9.Remove(effect);
-            RoomSounds.Click();
-            button3.interactable = num != TilesPerRepair;
-            if (num == TilesPerRepair) StartRoutine(RoomFlow.ClosePopUp(playSound, TileExitWait, ExitTileRepairPopUp));
-        });
+        _places.SlideOnto(_hand, k, SlideSeconds, freeInput: false).OnComplete(() => TileLaid(tile, spot, hint, effect));
         return true;
     }
 
-    private void ExitTileRepairPopUp()
+    private void TileLaid(GameObject tile, GameObject spot, GameObject hint, ParticleEffect effect)
+    {
+        Area.Remove(spot);
+        Visibility.HideAll(indicators9);
+        indicators9.Remove(hint);
+        cloned = false;
+        num++;
+        SpriteLayers.Set(tile, SortingLayers.PopUp);
+        effect.Play();
+        ps9.Remove(effect);
+        RoomSounds.Click();
+        button3.interactable = num != TilesPerRepair;
+        if (num != TilesPerRepair) return;
+        Step = TileStep.Closing;
+        StartRoutine(ExitTileRepairPopUp());
+    }
+
+    private IEnumerator ExitTileRepairPopUp() => RoomFlow.ClosePopUp(_cheer, TileExitWait, () =>
     {
         _hand.popup = false;
+        Step = TileStep.Closed;
         Visibility.Hide(repairTile);
         Visibility.Hide(tilePanel);
         Visibility.HideAll(tileRepairingItems);
@@ -219,49 +236,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         if (tempTile is not null) PoolCrack.Remove(tempTile);
         Visibility.Hide(tempTile);
         if (PoolCrack.Count > 0) pressed = false;
-        else
-        {
-            crackFixed = true;
-            IdleAnimations.Switch(motor, true);
-            tasks.RemoveAt(0);
-        }
+        else _bothRepaired();
         _hand.stop = false;
-    }
-
-    /// <summary>Puts the tile pop-up back as it stood at first, for the second cracked tile.</summary>
-    public void Reset()
-    {
-        capOff = grouted = troweled = cloned = false;
-        num = 0;
-        button1.interactable = true;
-        button2.interactable = button3.interactable = false;
-        tileRepairingItems.Clear();
-        tileRepairingItems.AddRange(tileRepairingItemsCopy);
-        groutLayer.AddRange(SpritesNamed(GroutLayerNames));
-        groutSpread.AddRange(SpritesNamed(GroutSpreadNames));
-        Area.AddRange(PlaceNames.Select(n => Find(n)!));
-        for (var b = 0; b < groutLayer.Count; b++)
-        {
-            groutLayer[b].color = groutLayer[b].color.WithAlpha(0);
-            groutSpread[b].color = groutSpread[b].color.WithAlpha(0);
-        }
-        if (pasteCap is not null)
-        {
-            pasteCap.LocalPosition = CapOnAt;
-            pasteCap.SetActive(false);
-            IdleAnimations.Switch(pasteCap, true);
-            ShowCapSpent(pasteCap, false);
-        }
-        foreach (var tile in tileRepairingItems.Where(t => t.Name == "tile")) tile.Position = NewTileAt;
-        indicators7.AddRange(indicators7c);
-        indicators8.AddRange(indicators8c);
-        indicators9.AddRange(indicators9c);
-        ps7.AddRange(ps7c);
-        ps8.AddRange(ps8c);
-        ps9.AddRange(ps9c);
-        itemActive.Clear();
-        itemActive.AddRange(Enumerable.Repeat(false, TilesPerRepair));
-    }
-
-    private IEnumerable<Sprite> SpritesNamed(string[] names) => names.Select(n => Find(n)!.GetComponent<Sprite>()!);
+    });
 }
