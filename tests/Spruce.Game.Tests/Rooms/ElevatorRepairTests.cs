@@ -67,8 +67,8 @@ public class ElevatorRepairTests
         Assert.Equal(0f, player.Object("screw1").GetComponent<Spruce.Engine.Sprite>()!.color.a);
         Assert.Equal(40f, wrench.Rotation, 3);
         Assert.True(player.Object("GearHint1").ActiveSelf);
-        Assert.Single(room.arrayOfNuts);
-        Assert.Single(room.indicators6);
+        Assert.Single(player.Host.Get<ElevatorRepair>().arrayOfNuts);
+        Assert.Single(player.Host.Get<ElevatorRepair>().indicators6);
         Assert.Equal(3, wrench.GetComponents<Spruce.Engine.BoxCollider>().Count());
     }
 
@@ -84,13 +84,13 @@ public class ElevatorRepairTests
         player.Tap("BrokenGear1");
         player.Tap("BrokenGear2");
         player.Wait(0.6);
-        Assert.Equal(CleaningAndRepairingScript.Gear1Out, player.Object("BrokenGear1").Position);
+        Assert.Equal(ElevatorRepair.Gear1Out, player.Object("BrokenGear1").Position);
         var gear = player.Hold("new (1)", new Vector3(0, -3.6f, 0));
         player.MoveTo(gear, player.Object("Place1").Position);
         player.Up();
         player.Wait(0.2);
         Assert.Equal(player.Object("Place1").Position, player.Object("new (1)").Position);
-        Assert.Equal(["screw1"], room.arrayOfNuts.Select(n => n.GameObject.Name));
+        Assert.Equal(["screw1"], player.Host.Get<ElevatorRepair>().arrayOfNuts.Select(n => n.GameObject.Name));
         Assert.Equal(1f, player.Object("screw1").GetComponent<Spruce.Engine.Sprite>()!.color.a);
 
         player.Down(player.Object("wrench").Position);

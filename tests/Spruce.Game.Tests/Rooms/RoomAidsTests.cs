@@ -173,7 +173,7 @@ public sealed class RoomAidsTests
         WashroomScript.OpenPopUp(player);
         Assert.True(room.popup);
         host.StepSeconds(10.5);
-        Assert.Same(room.indicator5, Guide(host).Hint!.Target);
+        Assert.Same(host.Get<SinkRepair>().indicator5, Guide(host).Hint!.Target);
     }
 
     [Theory]

@@ -14,6 +14,6 @@ public sealed partial class BedroomCleaningAndRepairing : IGuidedRoom
 
     // The picture, the lamp and the mirror have their own steady tapping hands, so the ring keeps to things to move.
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
-        ? [indicator7]
+        ? [_mirror.indicator7]
         : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage, .. items, .. clothes, .. dresserItems];
 }

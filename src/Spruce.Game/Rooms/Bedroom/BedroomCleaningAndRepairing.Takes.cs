@@ -13,7 +13,7 @@ public sealed partial class BedroomCleaningAndRepairing : ITakeProbe
         Takes(_brush, BrushObject, at) || Takes(_sponge, SpongeObject, at) || _garbage.ItemAt(at) is not null
         || TakesItemAt(at) || AnyHit(clothes, at) || TakesDresserItemAt(at);
 
-    bool ITakeProbe.PopUpTakesAt(Vector3 at) => Takes(_glue, glueGun, at);
+    bool ITakeProbe.PopUpTakesAt(Vector3 at) => _mirror.TakesAt(at);
 
     // The bed sheet only changes its picture when tapped.
     private bool TakesItemAt(Vector3 at)

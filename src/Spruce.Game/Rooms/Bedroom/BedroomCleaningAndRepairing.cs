@@ -9,7 +9,7 @@ namespace Spruce.Game.Rooms.Bedroom;
 /// <summary>
 /// The bedroom: nine counted tasks in any order (cobwebs, stains, garbage, the frame, the small lamp, the star and
 /// headrest, clothes, dresser objects, the mirror repair), a few uncounted toys, and the door once the room is clean.
-/// The touch tests live in the .Room file, the things put away in .Things, the mirror pop-up in .PopUp.
+/// The touch tests live in the .Room file, the things put away in .Things, the mirror's repair in <see cref="MirrorRepair"/>.
 /// </summary>
 public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
 {
@@ -62,8 +62,6 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
     public GameObject? selectedItem => _hand.selectedItem;
-    public Vector3 previousPosition => _hand.previousPosition;
-    public Vector3 lastPosition => _hand.lastPosition;
     public bool stop => _hand.stop;
     public bool popup => _hand.popup;
 
@@ -93,7 +91,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
         _traces = new DirtTraces(arrayOfWeb, arrayOfDirt);
         SetUpThings();
         SetUpPopUp();
-        _bars = [new RubbingBars(arrayOfWeb, indicators1), new RubbingBars(arrayOfDirt, indicators2), new RubbingBars([crack], [indicator7])];
+        _bars = [new RubbingBars(arrayOfWeb, indicators1), new RubbingBars(arrayOfDirt, indicators2), new RubbingBars([_mirror.crack], [_mirror.indicator7])];
         _cues = new TapCues()
             .Add(frameTapCue, () => Frame is not null)
             .Add(lampTapCue, () => smallLamp is not null)
@@ -158,7 +156,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     bool IRoomTests.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _brush, _sponge) is { } ended) return ended;
-        if (_hand.Holds(glueGun)) return _glue.Rub(_hand);
+        if (_mirror.DragStep() is { } glued) return glued;
         var held = _hand.selectedItem!;
         if (items.Contains(held)) return TryPlaceItem();
         if (clothes.Contains(held)) return TryPutAwayClothing();

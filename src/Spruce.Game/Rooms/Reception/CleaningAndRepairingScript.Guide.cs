@@ -13,6 +13,6 @@ public sealed partial class CleaningAndRepairingScript : IGuidedRoom
     TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Counted(TaskCount, () => count);
 
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
-        ? [.. indicators6, indicator7, indicator8, indicator9, indicator10, indicator11, indicator12, indicator13]
+        ? _elevator.Hints
         : [_mop.OpenTool, _brush.OpenTool, _sponge.OpenTool, _glue.OpenTool, .. arrayOfGarbage, pressed ? null : elevatorCrack];
 }

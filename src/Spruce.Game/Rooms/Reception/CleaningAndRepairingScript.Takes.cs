@@ -13,8 +13,5 @@ public sealed partial class CleaningAndRepairingScript : ITakeProbe
         Takes(_mop, MopObject, at) || Takes(_brush, BrushObject, at) || Takes(_sponge, SpongeObject, at)
         || Takes(_glue, glueGun, at) || _garbage.ItemAt(at) is not null || AnyHit(interactableItems, at);
 
-    bool ITakeProbe.PopUpTakesAt(Vector3 at) =>
-        (wrench is not null && num <= 2 && !wrenchUsed && HitBoxes.Hit(wrench, at) && !repaired)
-        || (gearRemoved && gear1Removed && HitBoxes.Hit(newGear1, at))
-        || (gear2Removed && gearRemoved && HitBoxes.Hit(newGear2, at));
+    bool ITakeProbe.PopUpTakesAt(Vector3 at) => _elevator.TakesAt(at);
 }

@@ -7,7 +7,7 @@ namespace Spruce.Game.Rooms.Reception;
 
 /// <summary>
 /// The reception: six counted tasks (mop, brush, sponge, glue gun, garbage, the elevator repair), a few uncounted toys,
-/// and the way-on button once all six are done. The room tests live in the .Room file, the elevator pop-up in .PopUp.
+/// and the way-on button once all six are done. The room tests live in the .Room file, the elevator's repair in <see cref="ElevatorRepair"/>.
 /// </summary>
 public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomTests, ITurnListener
 {
@@ -42,7 +42,6 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     public GameObject? button1;
     public GameObject DialogueBox = null!;
     public AudioClip? Ads;
-    public AudioClip? elevatorSound;
     public AudioClip? mopping;
     public AudioClip? brushing;
     public AudioClip? sponging;
@@ -76,8 +75,6 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
     public GameObject? selectedItem => _hand.selectedItem;
-    public Vector3 previousPosition => _hand.previousPosition;
-    public Vector3 lastPosition => _hand.lastPosition;
     public bool stop => _hand.stop;
     public bool popup => _hand.popup;
 
@@ -88,8 +85,6 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
 
     /// <summary>Counted tasks done so far (reset to 0 when the way-on button is on its way).</summary>
     public int TasksDone => count;
-
-    public bool TurnsAnticlockwise => anticlockwise;
 
     public override void Start()
     {
@@ -112,20 +107,18 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _placing = new PlacingAreas(placingArea) { KeepsPlaceWithoutAreas = true };
         _placed = new PlacedOrder(StackingRule.AbovePrevious);
         _keySpots = new SnapSpots(keyplacingArea, HitBoxes.Collider);
-        _nutPlaces = new SnapSpots([place1, place2], HitBoxes.Collider) { Taken = placed };
         FindSigns();
+        SetUpPopUp();
         RoomFlow.StartUp(this, _hand, SceneCatalogue.ReceptionAspect, ResetState, DialogueBox);
     }
 
     private void ResetState()
     {
-        h = count = counter = num = 0;
+        count = 0;
         _lights.Reset();
-        On = wrenchUsed = isSet = nut1Removed = nut2Removed = gear1Removed = gear2Removed = false;
         anticlockwise = true;
-        placed1 = placed2 = repaired = false;
         _placed.Reset();
-        pressed = done1 = done2 = false;
+        pressed = false;
         _placing.place = false;
         if (_curtain is not null) _curtain.down = false;
         _mop.Done = _brush.Done = _sponge.Done = _glue.Done = false;
@@ -168,7 +161,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
         if (_hand.Holds(glueGun) && crack is not null) return _glue.Rub(_hand);
-        if (PopUpDragStep()) return true;
+        if (_elevator.DragStep()) return true;
         if (interactableItems.Contains(held)) return DecorationDragStep(held);
         return false;
     }

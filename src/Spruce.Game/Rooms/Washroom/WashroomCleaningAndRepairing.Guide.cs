@@ -13,6 +13,6 @@ public sealed partial class WashroomCleaningAndRepairing : IGuidedRoom
     TaskTally IGuidedRoom.Tally => _tally ??= TaskTally.Counted(TaskCount, () => count);
 
     IEnumerable<GameObject?> IGuidedRoom.HintTargets() => popup
-        ? [indicator5, indicator6, indicator7, indicator8, indicator9]
+        ? _repair.Hints
         : [_brush.OpenTool, _sponge.OpenTool, .. arrayOfGarbage, .. items, pressed ? null : leakingWater, _mop.OpenTool];
 }

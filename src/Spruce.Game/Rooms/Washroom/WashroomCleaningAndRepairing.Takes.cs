@@ -13,12 +13,5 @@ public sealed partial class WashroomCleaningAndRepairing : ITakeProbe
         Takes(_mop, MopObject, at) || Takes(_brush, BrushObject, at) || Takes(_sponge, SpongeObject, at)
         || _garbage.ItemAt(at) is not null || AnyColliderHit(items, at);
 
-    // The sink's steps in their order: only the step whose turn it is answers.
-    bool ITakeProbe.PopUpTakesAt(Vector3 at)
-    {
-        if (sinkFrontLayer is not null && !uncovered) return num != 0 && HitBoxes.Hit(sinkFrontLayer, at);
-        if (pipe is not null && uncovered) return false;
-        if (Hammer is not null && !isOldWaterJointDestroyed) return HitBoxes.Hit(Hammer, at);
-        return newWaterJoint is not null && isOldWaterJointDestroyed && HitBoxes.Hit(newWaterJoint, at);
-    }
+    bool ITakeProbe.PopUpTakesAt(Vector3 at) => _repair.TakesAt(at);
 }

@@ -8,7 +8,7 @@ namespace Spruce.Game.Rooms.Washroom;
 /// <summary>
 /// The washroom: six counted tasks (mop, brush, sponge, garbage, storing the loose bottles, the sink repair), lights,
 /// taps, cupboard doors and glass windows, and the next-room button once all six are done. The room's touch tests
-/// live in the .Room file, the doors, windows and their slots in .Storage, the sink pop-up in .PopUp.
+/// live in the .Room file, the doors, windows and their slots in .Storage, the sink's repair in <see cref="SinkRepair"/>.
 /// </summary>
 public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
 {
@@ -66,8 +66,6 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     // The shared fields of a room, read through the hand.
     public Vector3 location => _hand.location;
     public GameObject? selectedItem => _hand.selectedItem;
-    public Vector3 previousPosition => _hand.previousPosition;
-    public Vector3 lastPosition => _hand.lastPosition;
     public bool stop => _hand.stop;
     public bool popup => _hand.popup;
 
@@ -114,8 +112,8 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         _brush.Done = _sponge.Done = _mop.Done = false;
         pressed = false;
         _lights.Reset();
-        uncovered = isOldWaterJointDestroyed = canMop = false;
-        count = hammerHitCount = num = 0;
+        canMop = false;
+        count = 0;
     }
 
     public override void Update() => RoomDispatch.Run(Input, this);
@@ -167,18 +165,17 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     {
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
-        if (PopUpDragStep()) return true;
+        if (_repair.DragStep()) return true;
         if (items.Contains(held)) return TryStore(held);
         return false;
     }
 
     public void OnTouchEnded()
     {
-        var panelDropped = _hand.selectedItem is not null && _hand.Holds(sinkFrontLayer);
+        var panelDropped = _repair.PanelHeld;
         _hand.Drop();
         CueShutSlots(false);
         if (!pressed) Visibility.Show(leakTapCue);
-        // a panel dropped short of the pipe lies aside again, and the arrow points at it again
-        if (panelDropped) Visibility.Show(panelBackHint);
+        if (panelDropped) _repair.PanelDropped();
     }
 }

@@ -11,7 +11,7 @@ public class ReceptionSignsTests
     private static string[] LitDots(ScriptedPlayer player) =>
     [
         .. player.Object("TurnProgress").Children
-            .Where(d => d.GetComponent<Sprite>()!.color == CleaningAndRepairingScript.TurnDotLit).Select(d => d.Name).Order(),
+            .Where(d => d.GetComponent<Sprite>()!.color == ElevatorSigns.TurnDotLit).Select(d => d.Name).Order(),
     ];
 
     [Fact]
@@ -71,14 +71,14 @@ public class ReceptionSignsTests
         player.Wait(0.3);
         Assert.False(player.Object("TurnProgress").ActiveSelf);
         Assert.Equal(gear, player.Object("BrokenGear1").Position);
-        Assert.Equal(CleaningAndRepairingScript.LooseNutScale, nut.LocalScale.X, 3);
+        Assert.Equal(ElevatorSigns.LooseNutScale, nut.LocalScale.X, 3);
 
         ReceptionScript.Turn(player, "screw2", anticlockwise: true);
         player.Tap("BrokenGear1");
         player.Tap("BrokenGear2");
         player.Wait(0.6);
         ReceptionScript.SetGear(player, "new", "Place1");
-        Assert.Equal(CleaningAndRepairingScript.LooseNutScale, nut.LocalScale.X, 3);
+        Assert.Equal(ElevatorSigns.LooseNutScale, nut.LocalScale.X, 3);
         ReceptionScript.Turn(player, "screw1", anticlockwise: false);
         Assert.Equal(1f, nut.LocalScale.X, 3);
         Assert.True(player.Object("NutTight1").ActiveSelf);
