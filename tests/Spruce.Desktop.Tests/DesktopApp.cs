@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Spruce.Desktop.Hosting;
 
 namespace Spruce.Desktop.Tests;
 
@@ -70,6 +71,14 @@ public static class DesktopApp
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    /// <summary>
+    /// Stores the preferences of a run in its data folder, the window at the smallest the game opens among them: a
+    /// script plays in world units, and on a software renderer a long play's time goes with the pixels drawn.
+    /// </summary>
+    public static void PreferSmallWindow(string dataFolder, params string[] entries) =>
+        File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), "{" + string.Join(", ",
+            [.. entries, $"\"{WindowPlacement.WidthKey}\": {WindowPlacement.MinimumWidth}", $"\"{WindowPlacement.HeightKey}\": {WindowPlacement.MinimumHeight}"]) + "}");
 
     private static string FindRepoRoot()
     {

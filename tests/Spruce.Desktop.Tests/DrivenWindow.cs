@@ -96,7 +96,8 @@ public sealed class DrivenWindow : IDisposable
         return output;
     }
 
-    private static string? Which(string program) =>
+    /// <summary>The program's path on PATH, or null.</summary>
+    public static string? Which(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
 }

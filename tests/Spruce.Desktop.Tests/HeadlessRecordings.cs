@@ -1,8 +1,15 @@
 namespace Spruce.Desktop.Tests;
 
-/// <summary>Tests that record a headless play in this process: the game's statics allow one engine at a time.</summary>
-[CollectionDefinition(Name)]
-public sealed class HeadlessRecordings
+/// <summary>
+/// Headless plays recorded in this process take turns: the game's statics allow one engine at a time. The windows
+/// that play the recordings back are processes of their own and need no turn.
+/// </summary>
+public static class HeadlessRecordings
 {
-    public const string Name = "Headless recordings";
+    private static readonly Lock Turn = new();
+
+    public static T Record<T>(Func<T> record)
+    {
+        lock (Turn) return record();
+    }
 }

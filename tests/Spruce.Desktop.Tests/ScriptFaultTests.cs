@@ -21,6 +21,8 @@ public sealed class ScriptFaultTests
         var script = Path.Combine(data, "play.script");
         var shots = Directory.CreateDirectory(Path.Combine(data, "shots")).FullName;
         File.WriteAllText(script, "scene Narrow\n1 shot end\n");
+        // Two faults are found only after a minute of play.
+        DesktopApp.PreferSmallWindow(data);
         Unwritable? locked = null;
         var expected = fault switch
         {

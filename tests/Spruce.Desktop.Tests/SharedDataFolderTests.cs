@@ -7,7 +7,6 @@ using Spruce.Game.Tests.Rooms.Kitchen;
 namespace Spruce.Desktop.Tests;
 
 /// <summary>Two copies of the game on one data folder at once: neither loses what the other stored or logged.</summary>
-[Collection(HeadlessRecordings.Name)]
 public sealed class SharedDataFolderTests
 {
     [SkippableFact]
@@ -15,8 +14,10 @@ public sealed class SharedDataFolderTests
     {
         NeedsDisplay.OrSkip();
         var data = DesktopApp.DataFolder();
-        var reception = Record(data, SceneCatalogue.Reception, p => ReceptionScript.PlayWholeRoom(p));
-        var kitchen = Record(data, SceneCatalogue.Kitchen, p => KitchenScript.PlayWholeRoom(p));
+        DesktopApp.PreferSmallWindow(data);
+        var (reception, kitchen) = HeadlessRecordings.Record(() =>
+            (Record(data, SceneCatalogue.Reception, p => ReceptionScript.PlayWholeRoom(p)),
+                Record(data, SceneCatalogue.Kitchen, p => KitchenScript.PlayWholeRoom(p))));
 
         var runs = new[] { (SceneCatalogue.Reception, reception), (SceneCatalogue.Kitchen, kitchen) }
             .Select(r => Task.Run(() => DesktopApp.Run(["--scene", r.Item1, "--play", r.Item2, "--seed", "7", "--data-dir", data, "--mute"],

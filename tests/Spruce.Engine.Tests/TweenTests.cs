@@ -38,7 +38,7 @@ public class TweenTests
     {
         var host = TestHosts.Empty();
         var obj = host.Engine.CreateObject("o");
-        var tween = host.Engine.Tweens.LocalRotateBy(obj, 360, 1).SetLoops(-1);
+        var tween = host.Engine.Tweens.RotateBy(obj, 360, 1).SetLoops(-1);
         host.Step(90);
         Assert.InRange(obj.LocalRotation, 170f, 190f);
         Assert.True(tween.Active);

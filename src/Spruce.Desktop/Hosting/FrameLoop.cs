@@ -26,7 +26,7 @@ public sealed class FrameLoop(
     private const int FramesBeforeLettingGo = 30;
 
     // While a script plays, the window's mouse and keys go nowhere, so a stray pointer cannot change the play.
-    private readonly WindowInput _input = new(play is null ? engine.Input : new PointerInput(), window.RawClicks);
+    private readonly WindowInput _input = new(play is null ? engine.Input : new PointerInput(), window.PointerRecord);
     private readonly FramePacer _pacer = new();
     private bool _showDebug = options.DebugOverlay;
     private Scene? _scene;

@@ -15,8 +15,8 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
-    /// <summary>Clicks too short for raylib to see, where the system can tell of them.</summary>
-    public X11ButtonClicks? RawClicks { get; } = X11ButtonClicks.Open();
+    /// <summary>The pointer as the system recorded it, where it keeps a record: clicks too quick for raylib to see.</summary>
+    public X11PointerRecord? PointerRecord { get; } = X11PointerRecord.Open();
 
     /// <summary>Opens the window at the placement (fitted to the monitors there are), or returns null when the system gives none.</summary>
     public static GameWindow? Open(WindowPlacement placement)
@@ -126,7 +126,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        RawClicks?.Dispose();
+        PointerRecord?.Dispose();
         Raylib.CloseWindow();
     }
 }

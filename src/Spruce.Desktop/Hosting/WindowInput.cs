@@ -9,15 +9,14 @@ namespace Spruce.Desktop.Hosting;
 /// Hands the window's mouse and keys to the engine: the left button is the finger, Escape is the back key.
 /// Positions go from raylib's window points (top left, y down) to framebuffer pixels with the origin at the bottom left.
 /// Raylib keeps only the state at each poll of the window's events, so the frame's wait polls often and every change
-/// goes to the engine's queue in order. A click whose press and release came in one poll is known only from the X
-/// server's raw events (<see cref="X11ButtonClicks"/>); it is handed on as a press and a release at the cursor.
+/// goes to the engine's queue in order. Where the X server keeps a record of the pointer (<see cref="X11PointerRecord"/>),
+/// the pointer comes from that record instead: a click inside one poll, or a press and a move inside one, are still a
+/// press at its own place followed by what came after.
 /// </summary>
-public sealed class WindowInput(PointerInput input, X11ButtonClicks? rawClicks)
+public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
 {
+    private readonly RecordedPointerFeed _feed = new();
     private Vector2? _last;
-
-    // Clicks on the window that the X server reported and raylib has not shown yet; -1 while raylib is one ahead.
-    private int _unseenClicks;
     private bool _debugToggled;
     private bool _fullscreenToggled;
 
@@ -37,27 +36,36 @@ public sealed class WindowInput(PointerInput input, X11ButtonClicks? rawClicks)
     /// <summary>Queues what the last poll of the window's events (also the one inside EndDrawing) brought.</summary>
     public void Collect()
     {
+        if (record is null) CollectPolledState();
+        else CollectRecord(record);
+        CollectKeys();
+    }
+
+    private void CollectPolledState()
+    {
         var point = ToScreen(Raylib.GetMousePosition(), Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-        var reported = rawClicks?.TakeClicks() ?? 0;
-        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) reported = 0;
-        // Only clicks reported by an earlier look are taken as lost: this look's may reach raylib at its next poll.
-        var lostBefore = _unseenClicks > 0;
-        _unseenClicks = Math.Max(-1, _unseenClicks + reported);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            _unseenClicks--;
-            input.QueuePointerDown(point);
-        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointerDown(point);
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointerUp(point);
-        else if (lostBefore && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            _unseenClicks--;
-            input.QueuePointerDown(point);
-            input.QueuePointerUp(point);
-        }
         else if (point != _last) input.QueuePointerMove(point);
         _last = point;
-        CollectKeys();
+    }
+
+    private void CollectRecord(X11PointerRecord source)
+    {
+        var events = source.Take();
+        if (events.Count == 0) return;
+        var origin = Raylib.GetWindowPosition();
+        // Raylib may show a press a poll before or after the record does; either way it was made on this window.
+        var shownHere = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Left) ||
+                        Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var takesPresses = shownHere || (Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
+        var taken = _feed.Take(events, ((int)origin.X, (int)origin.Y), Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()), takesPresses);
+        foreach (var (down, at) in taken)
+        {
+            if (down is null) input.QueuePointerMove(at);
+            else if (down.Value) input.QueuePointerDown(at);
+            else input.QueuePointerUp(at);
+        }
     }
 
     /// <summary>Starts a frame: the toggles seen since the last frame become this frame's.</summary>

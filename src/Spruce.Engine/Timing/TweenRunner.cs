@@ -27,8 +27,8 @@ public sealed class TweenRunner
     }
 
     /// <summary>
-    /// Turns the object by this many degrees about z, added to its current rotation. Each frame adds only its own
-    /// share of the turn, so turns that overlap on one object add up; a loop's restart takes its whole turn back.
+    /// Turns the object by this many degrees about z, added to its current local rotation. Each frame adds only its
+    /// own share of the turn, so turns that overlap on one object add up; a loop's restart takes its whole turn back.
     /// </summary>
     public Tween RotateBy(GameObject target, float degrees, float duration)
     {
@@ -39,9 +39,6 @@ public sealed class TweenRunner
             done = t;
         });
     }
-
-    /// <summary>Turns the object's local rotation by this many degrees, added to its current value.</summary>
-    public Tween LocalRotateBy(GameObject target, float degrees, float duration) => RotateBy(target, degrees, duration);
 
     public Tween Fade(Sprite sprite, float alpha, float duration)
     {

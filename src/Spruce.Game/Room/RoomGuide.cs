@@ -52,6 +52,8 @@ public sealed class RoomGuide : Behaviour
         _help.Step(Time.deltaTime, input.PointerWentDown && !onButton);
         room.Tally.Read();
         Ticks?.Show(room.Tally.Done);
+        Ticks?.Step(Time.deltaTime);
+        Ticks?.SetVisible(!room.Hand.popup);
         if (Engine.MainCamera is { } camera && !onButton)
             Hint?.Step(Time.deltaTime, room, input, camera.ScreenToWorldPoint(input.PointerPosition) with { Z = 0 });
     }
@@ -62,7 +64,7 @@ public sealed class RoomGuide : Behaviour
         if (Engine.Scenes.FindComponent<IGuidedRoom>() is not { } room || room.Hand is null) return null;
         _room = room;
         room.Hand.Catch.Button = helpButton;
-        if (tick is not null) Ticks = new ProgressTicks(tick, room.Tally.Total, tickSpacing, tickDone, tickOpen);
+        if (tick is not null) Ticks = new ProgressTicks(tick, room.Tally.Total, tickSpacing, tickDone, tickOpen, helpButton?.GameObject.GetComponent<Sprite>()?.bounds);
         return room;
     }
 }

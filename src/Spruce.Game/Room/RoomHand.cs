@@ -41,7 +41,7 @@ public sealed class RoomHand
     }
 
     /// <summary>The finger-down frame: the touch point always; then, unless locked, the pop-up's tests or the room's.</summary>
-    public void TouchBegin(IRoomTests room)
+    public void TouchBegin(IRoomFingerSteps room)
     {
         ReadTouchPoint();
         if (stop) return;
@@ -62,7 +62,7 @@ public sealed class RoomHand
     }
 
     /// <summary>The drag frame: the tool under the finger, the room's tests when it moved, then the frame's last step unless a test ended it.</summary>
-    public void TouchMoved(IRoomTests room)
+    public void TouchMoved(IRoomFingerSteps room)
     {
         if (Drag() && !room.HeldToolStep()) EndDragFrame();
     }

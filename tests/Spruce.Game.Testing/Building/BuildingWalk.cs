@@ -27,10 +27,10 @@ public static class BuildingWalk
         new(SceneCatalogue.SwimmingPool, p => PoolScript.PlayWholeRoom(p), "NextButton"),
     ];
 
-    /// <summary>The main menu of a player who answered both prompts in an earlier run.</summary>
-    public static HeadlessHost Start(int seed, string? dataFolder = null)
+    /// <summary>A player who answered both prompts in an earlier run, at the start of a scene (the main menu unless told).</summary>
+    public static HeadlessHost Start(int seed, string? dataFolder = null, string scene = SceneCatalogue.MainMenu)
     {
-        var host = GameHost.Start(SceneCatalogue.MainMenu, seed, dataFolder: dataFolder);
+        var host = GameHost.Start(scene, seed, dataFolder: dataFolder);
         host.Engine.Prefs.SetInt(PreferenceKeys.Consent, 1);
         host.Engine.Prefs.SetInt(PreferenceKeys.IsWeRated, 1);
         return host;
@@ -39,23 +39,36 @@ public static class BuildingWalk
     /// <summary>Plays from the menu to the room list after the last room; <paramref name="roomDone"/> sees each room at its end.</summary>
     public static void Walk(HeadlessHost host, Action<Stop>? roomDone = null)
     {
+        ToFirstRoom(host);
+        foreach (var room in Rooms) PlayRoom(host, room, roomDone);
+        host.StepUntilScene(SceneCatalogue.Selection);
+        host.StepSeconds(1);
+    }
+
+    /// <summary>From the menu's first frame through the room list to the tap on the first room's card.</summary>
+    public static void ToFirstRoom(HeadlessHost host)
+    {
         host.StepSeconds(1);
         host.Tap("PlayButton");
         host.StepUntilScene(SceneCatalogue.Selection);
         host.StepSeconds(1);
         host.Tap("ReceptionCard");
-        foreach (var room in Rooms)
-        {
-            host.StepUntilScene(room.Scene);
-            host.StepSeconds(3.1);
-            var player = new ScriptedPlayer(host);
-            room.Play(player);
-            // The reception's way-on button comes 2 s after its last task.
-            host.StepSeconds(2.5);
-            roomDone?.Invoke(room);
-            player.Tap(room.WayOn);
-        }
-        host.StepUntilScene(SceneCatalogue.Selection);
-        host.StepSeconds(1);
     }
+
+    /// <summary>One room, from its scene's coming to the tap on its way on; <paramref name="roomDone"/> sees it at its end.</summary>
+    public static void PlayRoom(HeadlessHost host, Stop room, Action<Stop>? roomDone = null)
+    {
+        host.StepUntilScene(room.Scene);
+        host.StepSeconds(3.1);
+        var player = new ScriptedPlayer(host);
+        room.Play(player);
+        // The reception's way-on button comes 2 s after its last task.
+        host.StepSeconds(2.5);
+        roomDone?.Invoke(room);
+        player.Tap(room.WayOn);
+    }
+
+    /// <summary>The scene a room's way on leads to: the next room, and the room list after the last.</summary>
+    public static string WayOnLeadsTo(Stop room) =>
+        Array.IndexOf(Rooms, room) + 1 is var next && next < Rooms.Length ? Rooms[next].Scene : SceneCatalogue.Selection;
 }

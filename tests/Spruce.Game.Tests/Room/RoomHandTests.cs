@@ -64,13 +64,13 @@ public class RoomHandTests
         scene.Hand.location = new Vector3(9, 9, 9);
         scene.Hand.stop = stop;
         scene.Hand.popup = popup;
-        var room = new TestsRun();
+        var room = new StepsRun();
         scene.Hand.TouchBegin(room);
         Assert.Equal(expected, room.Ran);
         Assert.Equal(0, scene.Hand.location.Z);
     }
 
-    private sealed class TestsRun : IRoomTests
+    private sealed class StepsRun : IRoomFingerSteps
     {
         public string Ran { get; private set; } = "";
         public void PopUpTouchBegin() => Ran += "pop-up";

@@ -14,28 +14,33 @@ public class RubbingTaskTests
         return -1;
     }
 
-    // One row per form: the reception's list and crack, a filling grout layer, a spread that fills as its layer empties.
+    /// <summary>The forms the rooms rub in: the reception's list and its crack, a filling grout layer, a spread that fills as its layer empties.</summary>
+    public enum Form { FadingList, Crack, Filling, FillingAsAnotherEmpties }
+
     [Theory]
-    [InlineData("fading a list", 1f, false, false)]
-    [InlineData("fading one layer", 1f, false, false)]
-    [InlineData("filling", 0f, true, false)]
-    [InlineData("filling one as another empties", 0f, true, true)]
-    public void A_layer_finishes_on_the_101st_moved_frame(string form, float start, bool fills, bool paired)
+    [InlineData(Form.FadingList)]
+    [InlineData(Form.Crack)]
+    [InlineData(Form.Filling)]
+    [InlineData(Form.FillingAsAnotherEmpties)]
+    public void A_layer_finishes_on_the_101st_moved_frame(Form form)
     {
         var scene = new KitScene();
-        var layer = scene.Layer(form, 0, 0, start);
+        var fills = form is Form.Filling or Form.FillingAsAnotherEmpties;
+        var paired = form == Form.FillingAsAnotherEmpties;
+        var layer = scene.Layer("layer", 0, 0, fills ? 0f : 1f);
         var emptied = scene.Layer("under", 0, 0);
-        scene.HeldTool("tool", 0, 0);
+        var tool = scene.HeldTool("tool", 0, 0);
         var done = 0;
-        var task = new RubbingTask(scene.Hand.selectedItem, [layer], null, () => done++)
-        {
-            Fills = fills, Emptied = paired ? [emptied] : null,
-        };
+        var task = form == Form.Crack
+            ? RubbingTask.OneLayer(tool, layer, null, () => done++)
+            : new RubbingTask(tool, [layer], null, () => done++) { Fills = fills, Emptied = paired ? [emptied] : null };
         Assert.Equal(101, FramesToFinish(task, scene.Hand));
         Assert.Equal(1, done);
         Assert.True(task.Done);
         if (paired) Assert.True(emptied.color.a <= 0.0001f);
         else Assert.Equal(1f, emptied.color.a);
+        // The crack's click is among the room's own finishing steps.
+        Assert.Equal(form == Form.Crack ? 0 : 1, scene.Played("click"));
     }
 
     [Fact]

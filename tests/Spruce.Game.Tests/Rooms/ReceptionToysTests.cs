@@ -11,7 +11,7 @@ public class ReceptionToysTests
     [InlineData("Form")]
     public void A_crooked_picture_straightens_once_and_then_stops_reacting(string name)
     {
-        var (player, room) = ReceptionSceneTests.Playing();
+        var (player, _) = ReceptionSceneTests.Playing();
         var crooked = player.Object(name);
         player.Tap(name);
         player.Wait(0.2);

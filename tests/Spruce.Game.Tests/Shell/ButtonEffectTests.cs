@@ -67,7 +67,7 @@ public sealed class ButtonEffectTests
     [Fact]
     public void A_press_stops_the_tool_loop()
     {
-        var (host, ui) = Menu();
+        var (host, _) = Menu();
         var sound = SoundManager.instance!;
         sound.PlayLoop(host.Engine.Content.Clip("mopping"));
 

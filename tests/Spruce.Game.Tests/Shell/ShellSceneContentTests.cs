@@ -22,7 +22,7 @@ public sealed class ShellSceneContentTests
     [InlineData(SceneCatalogue.Selection)]
     public void The_sound_service_channels_sit_on_objects_named_SoundManager_and_the_loop_repeats(string scene)
     {
-        var host = GameHost.Start(scene);
+        GameHost.Start(scene);
         var service = SoundManager.instance!;
         Assert.Equal("SoundManager", service.effectSource.GameObject.Name);
         Assert.Equal("SoundManager", service.loopSource.GameObject.Name);

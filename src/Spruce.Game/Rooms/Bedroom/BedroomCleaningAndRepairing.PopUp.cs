@@ -22,7 +22,7 @@ public sealed partial class BedroomCleaningAndRepairing
     /// <summary>Opens the mirror pop-up after a second; the room goes on reacting meanwhile.</summary>
     public void ShowPopUp() => _mirror.Open();
 
-    void IRoomTests.PopUpTouchBegin() => _mirror.TouchBegin();
+    void IRoomFingerSteps.PopUpTouchBegin() => _mirror.TouchBegin();
 
     private void MirrorRepaired()
     {

@@ -31,7 +31,7 @@ public sealed partial class BedroomCleaningAndRepairing
     /// <summary>The bed sheet's next picture, 0 to 3.</summary>
     public int num { get; private set; }
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_brush.CanPickUp && HitBoxes.Hit(BrushObject, at)) PickUp(BrushObject!, indicators1);

@@ -11,7 +11,7 @@ namespace Spruce.Game.Rooms.Bedroom;
 /// headrest, clothes, dresser objects, the mirror repair), a few uncounted toys, and the door once the room is clean.
 /// The touch tests live in the .Room file, the things put away in .Things, the mirror's repair in <see cref="MirrorRepair"/>.
 /// </summary>
-public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
+public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomFingerSteps
 {
     public const int TaskCount = 9;
     public const int SceneNumber = 3;
@@ -153,7 +153,7 @@ public sealed partial class BedroomCleaningAndRepairing : Behaviour, IRoomTouch,
     }
 
     /// <summary>The step for the held object, first match; true when it let the object go or finished a tool.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _brush, _sponge) is { } ended) return ended;
         if (_mirror.DragStep() is { } glued) return glued;

@@ -19,7 +19,7 @@ public sealed partial class KitchenCleaningAndRepairing
 
     private void ResetOven() => _oven.Begin(_hand, MopObject, playSound, () => tasks.RemoveAt(0));
 
-    void IRoomTests.PopUpTouchBegin() => _oven.PopUpTouchBegin();
+    void IRoomFingerSteps.PopUpTouchBegin() => _oven.PopUpTouchBegin();
 
     /// <summary>Called by the rotation gesture when the screw under the screwdriver has been turned far enough.</summary>
     public void Next() => _oven.Next();

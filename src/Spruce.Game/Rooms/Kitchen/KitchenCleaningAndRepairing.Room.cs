@@ -14,7 +14,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public static readonly Vector3 FlowerPotStanding = new(5.18f, -1.45f, 0);
     public const string FlowerPotName = "FlowerPot2";
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_mop.CanPickUp && HitBoxes.Hit(MopObject, at)) PickUp(MopObject!, indicators1);

@@ -10,7 +10,7 @@ namespace Spruce.Game.Rooms.Kitchen;
 /// empty. The room tests live in the .Room file, the coin cycle in .Coins, the hand-off to the oven repair
 /// (<see cref="OvenRepair"/>) in .PopUp; .Aids holds what only shows the player the way.
 /// </summary>
-public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests, ITurnListener
+public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch, IRoomFingerSteps, ITurnListener
 {
     public const int SceneNumber = 5;
 
@@ -157,7 +157,7 @@ public sealed partial class KitchenCleaningAndRepairing : Behaviour, IRoomTouch,
     public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The first case that matches the held item; true when it ended the frame.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         var held = _hand.selectedItem!;
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;

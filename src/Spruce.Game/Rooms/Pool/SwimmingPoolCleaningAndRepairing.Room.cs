@@ -36,7 +36,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
 
     public bool skimmerUsed { get; private set; }
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_brush.CanPickUp && HitBoxes.Hit(BrushObject, at)) PickUp(BrushObject!, indicators1);
@@ -164,7 +164,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing
         RoomSounds.Loop(motorSound);
         ps5?.Play();
         IdleAnimations.Switch(pump, false);
-        _fanSpin = Tweens.LocalRotateBy(fan, 360, FanTurnSeconds).SetLoops(-1);
+        _fanSpin = Tweens.RotateBy(fan, 360, FanTurnSeconds).SetLoops(-1);
         Tweens.Fade(poolWater.GetComponent<Sprite>()!, waterAlpha, WaterSeconds).OnComplete(() =>
         {
             _fanSpin!.Paused = true;

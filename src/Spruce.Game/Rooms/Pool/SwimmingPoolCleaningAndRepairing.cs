@@ -11,7 +11,7 @@ namespace Spruce.Game.Rooms.Pool;
 /// room's own tests live in the .Room file; the two repair pop-ups are behaviours beside it on the main camera
 /// (<see cref="BoardRepair"/>, <see cref="TileRepair"/>), which the room hands touches and drags while one is open.
 /// </summary>
-public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
+public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomTouch, IRoomFingerSteps
 {
     public const int SceneNumber = 6;
     public const int PoolGarbageAtStart = 11;
@@ -143,7 +143,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
 
     public void OnTouchBegin() => _hand.TouchBegin(this);
 
-    void IRoomTests.PopUpTouchBegin()
+    void IRoomFingerSteps.PopUpTouchBegin()
     {
         if (_board.TakesTouches) _board.PopUpTouchBegin();
         else _tiles.PopUpTouchBegin();
@@ -152,7 +152,7 @@ public sealed partial class SwimmingPoolCleaningAndRepairing : Behaviour, IRoomT
     public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The step of the held tool; true when it ended the frame.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;

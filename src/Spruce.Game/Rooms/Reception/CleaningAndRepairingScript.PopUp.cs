@@ -33,7 +33,7 @@ public sealed partial class CleaningAndRepairingScript
         _elevator.Open();
     }
 
-    void IRoomTests.PopUpTouchBegin() => _elevator.TouchBegin();
+    void IRoomFingerSteps.PopUpTouchBegin() => _elevator.TouchBegin();
 
     /// <summary>Called by the rotation gesture when a turn of the wrench is complete.</summary>
     public void Next() => _elevator.Next();

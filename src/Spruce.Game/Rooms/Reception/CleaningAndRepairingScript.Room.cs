@@ -13,7 +13,7 @@ public sealed partial class CleaningAndRepairingScript
     public const float CurtainSeconds = 0.3f;
     public const float TiltDegrees = -15f;
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_mop.CanPickUp && HitBoxes.Hit(MopObject, at)) PickUp(MopObject!, indicators1);

@@ -9,7 +9,7 @@ namespace Spruce.Game.Rooms.Reception;
 /// The reception: six counted tasks (mop, brush, sponge, glue gun, garbage, the elevator repair), a few uncounted toys,
 /// and the way-on button once all six are done. The room tests live in the .Room file, the elevator's repair in <see cref="ElevatorRepair"/>.
 /// </summary>
-public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomTests, ITurnListener
+public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, IRoomFingerSteps, ITurnListener
 {
     public const int TaskCount = 6;
     public const float ButtonDelay = 2f;
@@ -92,10 +92,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
         _mop = new RubbingTask(MopObject, arrayOfFloorDirt, mopping, TaskDone) { Hints = indicators1, Particles = ps1 };
         _brush = new RubbingTask(BrushObject, arrayOfWeb, brushing, TaskDone) { Hints = indicators2, Particles = ps2 };
         _sponge = new RubbingTask(SpongeObject, arrayOfDirt, sponging, TaskDone) { Hints = indicators3, Effect = ps3 };
-        _glue = new RubbingTask(glueGun, crack is null ? [] : [crack], glueGunSound, CrackGlued)
-        {
-            ClickPerLayer = false, StopLoopPerLayer = false, Finish = RubbingFinish.RoomSteps,
-        };
+        _glue = RubbingTask.OneLayer(glueGun, crack, glueGunSound, CrackGlued);
         _garbage = new GarbageTask(arrayOfGarbage, TrashObject, trashSound, _ =>
         {
             indicator5 = null;
@@ -156,7 +153,7 @@ public sealed partial class CleaningAndRepairingScript : Behaviour, IRoomTouch, 
     public void OnTouchMoved() => _hand.TouchMoved(this);
 
     /// <summary>The tests for the held tool; true when one ended the frame.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;

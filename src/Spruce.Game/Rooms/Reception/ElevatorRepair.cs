@@ -170,8 +170,8 @@ public sealed class ElevatorRepair : Behaviour
         Visibility.Hide(indicator13);
         RoomSounds.Effect(OnSound);
         RoomSounds.Effect(elevatorSound);
-        if (newGear1 is not null) Tweens.LocalRotateBy(newGear1, 360, 1).SetLoops(-1);
-        if (newGear2 is not null) Tweens.LocalRotateBy(newGear2, 360, 1).SetLoops(-1);
+        if (newGear1 is not null) Tweens.RotateBy(newGear1, 360, 1).SetLoops(-1);
+        if (newGear2 is not null) Tweens.RotateBy(newGear2, 360, 1).SetLoops(-1);
         Signs.Fixed();
         StartRoutine(RoomFlow.ClosePopUp(_cheer, ExitWait, () =>
         {

@@ -39,7 +39,7 @@ public sealed partial class WashroomCleaningAndRepairing
         _repair.Open();
     }
 
-    void IRoomTests.PopUpTouchBegin() => _repair.TouchBegin();
+    void IRoomFingerSteps.PopUpTouchBegin() => _repair.TouchBegin();
 
     private void SinkRepaired()
     {

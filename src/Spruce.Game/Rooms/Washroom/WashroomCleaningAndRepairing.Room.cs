@@ -37,7 +37,7 @@ public sealed partial class WashroomCleaningAndRepairing
         if (sinkTap is not null) _sink = new Tap(sinkTap, sinkTapWater?.GetComponent<Sprite>(), running: true);
     }
 
-    void IRoomTests.RoomTouchBegin()
+    void IRoomFingerSteps.RoomTouchBegin()
     {
         var at = _hand.location;
         if (_mop.CanPickUp && HitBoxes.Hit(MopObject, at)) PickUp(MopObject!, indicators1);

@@ -10,7 +10,7 @@ namespace Spruce.Game.Rooms.Washroom;
 /// taps, cupboard doors and glass windows, and the next-room button once all six are done. The room's touch tests
 /// live in the .Room file, the doors, windows and their slots in .Storage, the sink's repair in <see cref="SinkRepair"/>.
 /// </summary>
-public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomTests
+public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomFingerSteps
 {
     public const int TaskCount = 6;
     public const int FlaggedSwitches = 3;
@@ -161,7 +161,7 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
     }
 
     /// <summary>The step for the held object, first match; true when it ended the frame.</summary>
-    bool IRoomTests.HeldToolStep()
+    bool IRoomFingerSteps.HeldToolStep()
     {
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;

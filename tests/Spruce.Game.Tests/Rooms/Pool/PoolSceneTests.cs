@@ -8,7 +8,7 @@ namespace Spruce.Game.Tests.Rooms.Pool;
 
 public class PoolSceneTests
 {
-    public static HeadlessHost Start(int seed = 7) => RoomStart.Host(SceneCatalogue.SwimmingPool, seed);
+    public static HeadlessHost StartPool(int seed = 7) => RoomStart.Host(SceneCatalogue.SwimmingPool, seed);
 
     /// <summary>The pool past its intro, with a player and the room controller.</summary>
     public static (ScriptedPlayer player, SwimmingPoolCleaningAndRepairing room) Playing(int seed = 7) =>

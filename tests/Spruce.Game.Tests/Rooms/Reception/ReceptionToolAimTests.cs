@@ -37,7 +37,7 @@ public class ReceptionToolAimTests
     [Fact]
     public void A_press_on_a_resting_tools_box_reaches_no_other_pick_up()
     {
-        var (player, room) = ReceptionSceneTests.Playing();
+        var (_, room) = ReceptionSceneTests.Playing();
         ToolAim.AssertBoxesClear([room.MopObject!, room.BrushObject!, room.SpongeObject!, room.glueGun!],
             [.. room.arrayOfGarbage, .. room.interactableItems]);
     }

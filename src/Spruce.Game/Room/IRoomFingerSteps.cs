@@ -1,7 +1,7 @@
 namespace Spruce.Game.Room;
 
-/// <summary>A room's own tests, which the shared finger-down and drag frames of <see cref="RoomHand"/> call.</summary>
-public interface IRoomTests
+/// <summary>A room's own hit tests and steps, which the shared finger-down and drag frames of <see cref="RoomHand"/> call.</summary>
+public interface IRoomFingerSteps
 {
     /// <summary>The finger-down tests while the repair pop-up is open.</summary>
     void PopUpTouchBegin();

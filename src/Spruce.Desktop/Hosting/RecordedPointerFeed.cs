@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Spruce.Desktop.Hosting;
+
+/// <summary>
+/// Turns the X server's record of the pointer into the window's pointer events, in their order and at their own places:
+/// a press made on the window and everything up to its release (also outside it, as the window holds the pointer
+/// then), and the motions over the window in between. Positions come as framebuffer pixels with the origin at the
+/// bottom left; a run of motions gives only its last.
+/// </summary>
+public sealed class RecordedPointerFeed
+{
+    private bool _held;
+
+    /// <param name="events">What the server recorded since the last look.</param>
+    /// <param name="origin">The window's drawing area's top left on the root window.</param>
+    /// <param name="width">The drawing area's width in pixels (X windows have no points apart from pixels).</param>
+    /// <param name="height">The drawing area's height in pixels.</param>
+    /// <param name="takesPresses">Presses there reach the window: it has the focus and the cursor, or it shows a press itself.</param>
+    /// <returns>The window's events: null for a move, true for a press, false for a release.</returns>
+    public List<(bool? down, Vector2 at)> Take(IReadOnlyList<RecordedPointerEvent> events, (int x, int y) origin, int width, int height, bool takesPresses)
+    {
+        var taken = new List<(bool? down, Vector2 at)>();
+        foreach (var e in events)
+        {
+            var x = e.X - origin.x;
+            var y = e.Y - origin.y;
+            var inside = x >= 0 && y >= 0 && x < width && y < height;
+            var at = new Vector2(x, height - y);
+            bool? down = e.Kind switch
+            {
+                RecordedPointerKind.Press when !_held && inside && takesPresses => true,
+                RecordedPointerKind.Release when _held => false,
+                _ => null,
+            };
+            if (down is bool pressed) _held = pressed;
+            else if (e.Kind != RecordedPointerKind.Move || !(_held || inside)) continue;
+            if (down is null && taken.Count > 0 && taken[^1].down is null) taken[^1] = (null, at);
+            else taken.Add((down, at));
+        }
+        return taken;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Spruce.Desktop.Hosting;
+
+public enum RecordedPointerKind
+{
+    Move,
+    Press,
+    Release,
+}

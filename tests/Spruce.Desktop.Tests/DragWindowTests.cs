@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+using Spruce.Game.Tests;
+using Spruce.Game.Tests.Rooms;
+
+namespace Spruce.Desktop.Tests;
+
+/// <summary>Tools of a room picked up in the real window with the display's pointer, however quick the drag.</summary>
+[Collection(nameof(DrivenWindows))]
+public sealed class DragWindowTests
+{
+    private const string Scene = "3. ReceptionScene";
+
+    // The mop's head, as drawn at its place by the wall.
+    private static readonly SKColor MopHead = new(0x40, 0xA9, 0xF5);
+
+    [SkippableTheory]
+    [InlineData("0")]
+    [InlineData("0.1")]
+    public void A_drag_that_leaves_a_tool_at_once_still_picks_it_up(string pause)
+    {
+        NeedsDisplay.OrSkip();
+        Skip.If(DrivenWindow.Which("import") is null, "ImageMagick's import is not installed");
+        var (x, y) = MopOnScreen();
+        var data = DesktopApp.DataFolder();
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"Consent":1,"IsWeRated":1}""");
+        var mop = new SKRectI(x - 30, y - 40, x + 30, y + 60);
+
+        using var game = DrivenWindow.Start(["--content", Path.Combine(DesktopApp.RepoRoot, "content"), "--scene", Scene, "--data-dir", data, "--mute"]);
+        // Past the room's intro, which holds the tools still.
+        Thread.Sleep(5000);
+        var before = Path.Combine(data, "before.png");
+        Capture(before);
+        // One xdotool run: the press and the move reach the window within a millisecond of each other.
+        game.Xdo("mousemove", "--window", "WINDOW", Text(x), Text(y), "mousedown", "1", "sleep", pause,
+            "mousemove", "--window", "WINDOW", Text(x + 270), Text(y - 200));
+        Thread.Sleep(600);
+        var held = Path.Combine(data, "held.png");
+        Capture(held);
+        game.Xdo("mouseup", "1");
+
+        using var atRest = Screenshot.Load(before);
+        using var carried = Screenshot.Load(held);
+        var headAtRest = atRest.Count(mop, MopHead);
+        Assert.True(headAtRest > 200, $"the mop is not where the room puts it ({headAtRest} pixels of its head)");
+        Assert.True(carried.Count(mop, MopHead) < headAtRest / 5, "the mop stayed at its place: the press did not pick it up");
+    }
+
+    // The mop's place in a 1280x720 window, top-left origin, as the room's camera shows it past the intro.
+    private static (int x, int y) MopOnScreen()
+    {
+        var host = RoomStart.Host(Scene);
+        RoomStart.PastIntro(host);
+        var at = host.ToScreen(host.Object("Mop").Position);
+        return ((int)at.X, (int)(host.Engine.Screen.height - at.Y));
+    }
+
+    private static void Capture(string png)
+    {
+        using var import = Process.Start(new ProcessStartInfo("import") { ArgumentList = { "-window", "root", png }, UseShellExecute = false })!;
+        import.WaitForExit();
+        Assert.True(import.ExitCode == 0, "import could not picture the screen");
+    }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
