@@ -2,13 +2,14 @@
 """The game's start-up, scene changes and memory beside the bare raylib window's, in one command.
 
 Builds the bare window (bench/BareWindow), the game as `dotnet build` makes it, and the published Linux game
-(ReadyToRun, and compiled to native code when clang is installed), then runs them in turns, round after round, each
+(ReadyToRun, and compiled to native code when clang is installed; both with the pictures of the first scenes drawn in,
+as the downloads carry them), then runs them in turns, round after round, each
 under its own virtual display, and prints the medians side by side with their ratio to the bare window of the same
 rounds. Needs the .NET SDK and xvfb-run; Linux only.
 
     bench/compare.py                 # 7 rounds of first frames, 3 of scene memory and scene changes
     bench/compare.py --rounds 3 --scene-rounds 1 --no-native
-    bench/compare.py --before ../old-checkout     # an older tree's game too, in the same rounds
+    bench/compare.py --before ../old-checkout     # an older tree's published games too, in the same rounds
 """
 import argparse
 import glob
@@ -35,7 +36,8 @@ def main():
     parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     parser.add_argument("--rounds", type=int, default=7, help="rounds of first frames (default 7)")
     parser.add_argument("--scene-rounds", type=int, default=3, help="rounds of scene memory and scene changes (default 3)")
-    parser.add_argument("--before", help="an older source tree whose game (built and ReadyToRun) is measured too")
+    parser.add_argument("--before", help="an older source tree whose published games are measured too")
+    parser.add_argument("--walk-rounds", type=int, help="scene rounds that also play the building (default: all)")
     parser.add_argument("--no-build", action="store_true", help="measure what was built last time")
     parser.add_argument("--no-native", action="store_true", help="leave out the game compiled to native code")
     parser.add_argument("--checkout", default=os.path.dirname(HERE), help="the source tree whose game is measured (default: this one)")
@@ -46,8 +48,8 @@ def main():
         checkout = os.path.abspath(args.checkout)
         programs = build(checkout, "", args)
         if args.before:
-            before = build(os.path.abspath(args.before), "before: ", args, native=False)
-            programs.update((name, command) for name, command in before.items() if name != "bare window")
+            before = build(os.path.abspath(args.before), "before: ", args)
+            programs.update((name, command) for name, command in before.items() if "published" in name)
         script = os.path.join(work, "tour.script")
         run(["dotnet", os.path.join(HERE, "Spruce.Bench/bin/Release/net10.0/Spruce.Bench.dll"), "--tour-script", script])
         results = measure(programs, scene_names(checkout), script, work, args)
@@ -71,11 +73,11 @@ def native_compiler():
     return [f"-p:CppCompilerAndLinker={os.path.basename(versions[-1])}"] if versions else None
 
 
-def build(checkout, label, args, native=True):
+def build(checkout, label, args):
     """The programs to measure by name, each as its command."""
     out = os.path.join(checkout, "bench", "out")
     publish = ["dotnet", "publish", os.path.join(checkout, "src/Spruce.Desktop"), "-c", "Release", "-r", "linux-x64", "-v", "quiet"]
-    native = None if args.no_native or not native else native_compiler()
+    native = None if args.no_native else native_compiler()
     if not args.no_build:
         print(f"building the bare window, the {label}game and the headless bench ...", file=sys.stderr)
         for project in (os.path.join(HERE, "BareWindow"), os.path.join(checkout, "src/Spruce.Desktop"), os.path.join(HERE, "Spruce.Bench")):
@@ -85,6 +87,11 @@ def build(checkout, label, args, native=True):
         if native is not None:
             print("publishing the game (native) ...", file=sys.stderr)
             run(publish + ["-p:NativeAot=true", *native, "-o", os.path.join(out, "native")])
+        # As the downloads have them: with the first scenes' pictures drawn in, where the tree draws them.
+        pictures = os.path.join(checkout, "tools/release/draw-first-pictures.sh")
+        if os.path.exists(pictures):
+            for folder in ("readytorun", "native") if native is not None else ("readytorun",):
+                run(["bash", pictures, os.path.join(out, folder)])
     if native is None and not args.no_native and not label:
         print("no clang found: the native game is left out", file=sys.stderr)
     programs = {
@@ -104,6 +111,9 @@ class Runner:
         self.work = work
         self.count = 0
         self.warm_cache = os.path.join(work, "warm-cache")
+        # Mesa keeps its compiled shaders under XDG_CACHE_HOME too: one folder for every program, so an empty picture
+        # cache does not also mean shaders compiled afresh that the bare window finds ready.
+        self.env = dict(os.environ, MESA_SHADER_CACHE_DIR=os.path.join(work, "shaders"))
 
     def folder(self, name):
         self.count += 1
@@ -115,11 +125,11 @@ class Runner:
         data = self.folder("data")
         with open(os.path.join(data, "prefs.json"), "w") as prefs:
             prefs.write(QUIET_PLAYER)
-        env = dict(os.environ, XDG_CACHE_HOME=cache or self.warm_cache)
+        env = dict(self.env, XDG_CACHE_HOME=cache or self.warm_cache)
         return run(DISPLAY + command + ["--mute", "--stats", "--data-dir", data] + options, env=env)
 
     def bare(self, command, frames):
-        return run(DISPLAY + command + ["--frames", str(frames)])
+        return run(DISPLAY + command + ["--frames", str(frames)], env=self.env)
 
 
 def number(pattern, text):
@@ -187,6 +197,8 @@ def measure(programs, scenes, script, work, args):
             first, _ = worst_changes(runner.game(programs[name], changes, cache=runner.folder("empty-cache")))
             note("direct change, empty cache, worst frame (ms)", name, max(first.values()))
             note("  room list / reception, empty cache (ms)", name, (first["2. SelectionScene"], first["3. ReceptionScene"]))
+            if args.walk_rounds is not None and round_ >= args.walk_rounds:
+                continue
             # The room list's card into each room, so through the loading screen, and the back key straight back.
             text = runner.game(programs[name], ["--play", script, "--seed", TOUR_SEED])
             visits = [(scene, max(float(a), float(b))) for scene, a, b in VISIT.findall(text)[1:]]

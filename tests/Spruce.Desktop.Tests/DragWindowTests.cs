@@ -28,8 +28,24 @@ public sealed class DragWindowTests
         var mop = new SKRectI(x - 30, y - 40, x + 30, y + 60);
 
         using var game = DrivenWindow.Start(["--content", Path.Combine(DesktopApp.RepoRoot, "content"), "--scene", Scene, "--data-dir", data, "--mute"]);
-        // Past the room's intro, which holds the tools still.
-        Thread.Sleep(5000);
+        // The room's intro holds the tools still for its first seconds of game time, which a busy machine stretches:
+        // a drag during it picks nothing up, so the drag is tried again until the intro must be over.
+        var deadline = DateTime.UtcNow.AddSeconds(40);
+        var (headAtRest, headCarried) = (0, 0);
+        do
+        {
+            Thread.Sleep(1500);
+            (headAtRest, headCarried) = DragOnce(game, data, mop, x, y, pause);
+        }
+        while (headCarried >= headAtRest / 5 && DateTime.UtcNow < deadline);
+
+        Assert.True(headAtRest > 200, $"the mop is not where the room puts it ({headAtRest} pixels of its head)");
+        Assert.True(headCarried < headAtRest / 5, "the mop stayed at its place: the press did not pick it up");
+    }
+
+    // Pixels of the mop's head at its place before the drag and while the drag holds still away from it.
+    private static (int atRest, int carried) DragOnce(DrivenWindow game, string data, SKRectI mop, int x, int y, string pause)
+    {
         var before = Path.Combine(data, "before.png");
         Capture(before);
         // One xdotool run: the press and the move reach the window within a millisecond of each other.
@@ -42,9 +58,7 @@ public sealed class DragWindowTests
 
         using var atRest = Screenshot.Load(before);
         using var carried = Screenshot.Load(held);
-        var headAtRest = atRest.Count(mop, MopHead);
-        Assert.True(headAtRest > 200, $"the mop is not where the room puts it ({headAtRest} pixels of its head)");
-        Assert.True(carried.Count(mop, MopHead) < headAtRest / 5, "the mop stayed at its place: the press did not pick it up");
+        return (atRest.Count(mop, MopHead), carried.Count(mop, MopHead));
     }
 
     // The mop's place in a 1280x720 window, top-left origin, as the room's camera shows it past the intro.

@@ -8,7 +8,7 @@ namespace Spruce.Desktop.Art;
 /// The textures of the SVG pictures, by picture and density bucket; small ones share atlas pages. A frame asks for the
 /// density it needs; until that is ready it gets the nearest one already made, or none, so the frame never waits. Only
 /// <see cref="FindOrMake"/> rasterizes a picture with no texture at once. Pictures come from
-/// the disk cache when it has them. Pictures no scene in memory uses are released on request. Main thread only,
+/// the rasters the release carries or the disk cache when they have them; the SVG code runs only for the others. Pictures no scene in memory uses are released on request. Main thread only,
 /// apart from the workers it feeds.
 /// </summary>
 public sealed class ArtTextures : IDisposable
@@ -21,14 +21,17 @@ public sealed class ArtTextures : IDisposable
     private readonly ITextureStore _store;
     private readonly AtlasPages _atlas;
     private readonly RasterCache? _cache;
+    private readonly RasterCache? _shipped;
     private readonly GameLog _log;
     private long _frame;
 
-    public ArtTextures(GameLog log, int threads, ITextureStore store, RasterCache? cache)
+    /// <param name="shipped">Rasters the release carries, looked up before the player's cache and never written.</param>
+    public ArtTextures(GameLog log, int threads, ITextureStore store, RasterCache? cache, RasterCache? shipped = null)
     {
         _log = log;
         _store = store;
         _cache = cache;
+        _shipped = shipped;
         _atlas = new AtlasPages(store);
         _workers = new RasterWorkers(RasterizeOne, threads);
     }
@@ -134,8 +137,8 @@ public sealed class ArtTextures : IDisposable
         var (width, height) = request.PixelSize;
         try
         {
-            var key = RasterKey.For(request.Asset.Path, width, height);
-            if (_cache?.Read(key, out _) is { } cached) return new RasterResult(request, cached, null);
+            var key = RasterKey.For(request.Asset, width, height);
+            if ((_shipped?.Read(key, out _) ?? _cache?.Read(key, out _)) is { } cached) return new RasterResult(request, cached, null);
             var image = SvgRasterizer.Rasterize(request.Asset.Path, width, height);
             _cache?.Write(key, image);
             return new RasterResult(request, image, null);

@@ -26,6 +26,9 @@ public sealed class RasterCache
     // Writes take milliseconds; a temporary file this old was left by a write that never finished.
     private static readonly TimeSpan StrayAge = TimeSpan.FromMinutes(10);
 
+    /// <summary>The folder of rasters a release carries inside its content, drawn at the default window size.</summary>
+    public const string ShippedFolderName = "pictures";
+
     private readonly object _sizeLock = new();
     private readonly long _byteLimit;
     private long? _bytes;
@@ -36,7 +39,17 @@ public sealed class RasterCache
         _byteLimit = byteLimit;
     }
 
+    /// <summary>The rasters shipped inside a content folder, only read (it may be installed read-only), or null when it carries none.</summary>
+    public static RasterCache? Shipped(string content)
+    {
+        var folder = Path.Combine(content, ShippedFolderName);
+        return Directory.Exists(folder) ? new RasterCache(folder) { ReadOnly = true } : null;
+    }
+
     public string Folder { get; }
+
+    /// <summary>Read only: entries are not marked as used; the owner writes nothing to it.</summary>
+    public bool ReadOnly { get; private init; }
 
     /// <summary>Whether the folder holds no entry at all, as on a first start or after it was deleted.</summary>
     public bool IsEmpty
@@ -63,7 +76,7 @@ public sealed class RasterCache
             }
             using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             var image = Read(file, key, out lookup);
-            if (image is not null) MarkUsed(path);
+            if (image is not null && !ReadOnly) MarkUsed(path);
             return image;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

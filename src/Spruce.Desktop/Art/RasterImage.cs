@@ -16,8 +16,9 @@ public sealed unsafe class RasterImage : IDisposable
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"a picture of {width}x{height} pixels");
         Width = width;
         Height = height;
+        // Not reported to the collector as memory pressure: every raster is freed as soon as it is uploaded, and the
+        // pressure would make it run full collections, which pause the frame, while a fresh scene's pictures come in.
         _pixels = (byte*)NativeMemory.Alloc((nuint)ByteCount);
-        GC.AddMemoryPressure(ByteCount);
     }
 
     public int Width { get; }
@@ -33,7 +34,6 @@ public sealed unsafe class RasterImage : IDisposable
         if (_pixels == null) return;
         NativeMemory.Free(_pixels);
         _pixels = null;
-        GC.RemoveMemoryPressure(ByteCount);
         GC.SuppressFinalize(this);
     }
 

@@ -86,7 +86,7 @@ public sealed class FrameLoop(
         var updated = _pacer.ElapsedMilliseconds;
 
         Raylib.BeginDrawing();
-        graphics.Renderer.Draw(engine, width, height);
+        graphics.Renderer.Draw(engine, width, height, freshScene: switched);
         if (screenshot is not null && !options.DebugOverlay) GameWindow.SaveScreenshot(screenshot);
         play?.SaveShots();
         if (_showDebug && graphics.Renderer.View is { } view) DebugOverlay.Draw(engine, view);

@@ -31,9 +31,11 @@ public static class GameLauncher
         var urls = new SystemUrlLauncher();
         engine.Platform.UrlLauncher = urls;
 
-        // With no drawn pictures on disk, the SVG code loads now rather than when the first scene asks for a picture.
+        // With no drawn pictures on disk, neither shipped nor cached, the SVG code loads now rather than when the first
+        // scene asks for a picture.
         var cache = new UserFolders().CacheFolder() is { } folder ? new RasterCache(Path.Combine(folder, "pictures")) : null;
-        if (cache is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
+        var shipped = RasterCache.Shipped(content);
+        if (cache is not { IsEmpty: false } && shipped is not { IsEmpty: false }) _ = Task.Run(SvgRasterizer.WarmUp);
         if (cache is not null) _ = Task.Run(cache.RemoveStrayTemporaries);
 
         // The first scene loads, and its shown pictures are rasterized, while the window opens. Bad content is
@@ -47,7 +49,7 @@ public static class GameLauncher
         }
         var prepared = started.ContinueWith(_ =>
         {
-            var made = new Graphics(engine, cache, log.Note);
+            var made = new Graphics(engine, cache, shipped, log.Note);
             return (graphics: made, pictures: made.RasterizeAhead(engine));
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = GameWindow.Open(stored with { Fullscreen = stored.Fullscreen || options.Fullscreen });

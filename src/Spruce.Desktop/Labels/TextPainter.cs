@@ -13,6 +13,9 @@ public sealed class TextPainter : IDisposable
     private readonly FontSet? _fonts;
     private readonly FrameCache<TextKey, TextTextures> _cache = new(t => t.Release());
 
+    // Labels of a fresh scene's first frame, rasterized behind the frames; each is left out until it is ready.
+    private readonly Dictionary<TextKey, Task<TextRaster>> _behind = [];
+
     public TextPainter(FontSet? fonts) => _fonts = fonts;
 
     /// <summary>The key of a label as drawn through this matrix, or null when there is nothing to draw.</summary>
@@ -32,8 +35,32 @@ public sealed class TextPainter : IDisposable
         if (_fonts is not null) TextRasterizer.Render(_fonts, new TextKey("Ag€ é", true, 24, 0, TextAlign.Center, true)).Dispose();
     }
 
-    /// <summary>Rasterizes, in parallel, the labels of a frame that have no texture yet.</summary>
-    public void Prepare(IEnumerable<TextKey> keys) => Accept(Rasterize(keys.Where(k => !_cache.TryGet(k, out _))));
+    /// <summary>
+    /// Rasterizes, in parallel, the labels of a frame that have no texture yet; with <paramref name="wait"/> false
+    /// they are made behind the frames instead, and shown from the first frame after they are ready.
+    /// </summary>
+    public void Prepare(IEnumerable<TextKey> keys, bool wait = true)
+    {
+        AcceptMadeBehind();
+        var missing = keys.Where(k => !_behind.ContainsKey(k) && !_cache.TryGet(k, out _));
+        if (wait)
+        {
+            Accept(Rasterize(missing));
+            return;
+        }
+        if (_fonts is not { } fonts) return;
+        foreach (var key in missing.Distinct().ToArray()) _behind[key] = Task.Run(() => TextRasterizer.Render(fonts, key));
+    }
+
+    private void AcceptMadeBehind()
+    {
+        foreach (var (key, made) in _behind.Where(b => b.Value.IsCompleted).ToArray())
+        {
+            _behind.Remove(key);
+            // A label that cannot be drawn fails again, where it is reported, on the next frame that asks for it.
+            if (made.IsCompletedSuccessfully) Accept([(key, made.Result)]);
+        }
+    }
 
     /// <summary>Rasterizes labels in parallel, from any thread, even before the window exists.</summary>
     public (TextKey key, TextRaster raster)[] Rasterize(IEnumerable<TextKey> keys)
@@ -61,6 +88,7 @@ public sealed class TextPainter : IDisposable
         }
         if (!_cache.TryGet(key, out var textures))
         {
+            if (_behind.ContainsKey(key)) return;
             Prepare([key]);
             if (!_cache.TryGet(key, out textures)) return;
         }
@@ -86,5 +114,12 @@ public sealed class TextPainter : IDisposable
 
     public void EndFrame() => _cache.EndFrame();
 
-    public void Dispose() => _cache.Clear();
+    public void Dispose()
+    {
+        // Labels still being made are waited for, so their pixels are freed too; one that failed has none.
+        Task.WhenAll(_behind.Values).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        foreach (var made in _behind.Values.Where(m => m.IsCompletedSuccessfully)) made.Result.Dispose();
+        _behind.Clear();
+        _cache.Clear();
+    }
 }

@@ -15,14 +15,14 @@ public sealed class Graphics : IDisposable
     private readonly TextPainter _text;
 
     /// <param name="note">Takes lines for the log file only: how things were set up, not problems.</param>
-    public Graphics(GameEngine engine, RasterCache? cache, Action<string> note)
+    public Graphics(GameEngine engine, RasterCache? cache, RasterCache? shipped, Action<string> note)
     {
         // Content made for tests may bring no fonts: the game's own, beside the program, serve then.
         _fonts = FontSet.Find(new[] { engine.Content.Root, ContentStore.Locate(AppContext.BaseDirectory) }.OfType<string>());
         if (_fonts is null) engine.Log.Write("No TrueType font found in a content folder or on the system: labels use the built-in font.");
         else note($"Labels use the fonts of {_fonts.Source}.");
         _text = new TextPainter(_fonts);
-        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads, new GpuTextureStore(), cache);
+        Art = new ArtTextures(engine.Log, RasterWorkers.DefaultThreads, new GpuTextureStore(), cache, shipped);
         Renderer = new SceneRenderer(Art, _masks, _text);
     }
 

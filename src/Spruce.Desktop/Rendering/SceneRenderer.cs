@@ -22,14 +22,16 @@ public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter
     /// <summary>The view of the last frame drawn, for the debug overlay; null without a camera.</summary>
     public ViewTransform? View { get; private set; }
 
-    public void Draw(GameEngine engine, int width, int height)
+    /// <param name="freshScene">The scene came in this frame: its new labels are made behind the frames, as its
+    /// pictures are, so the frame that shows it waits for neither.</param>
+    public void Draw(GameEngine engine, int width, int height, bool freshScene = false)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         WindowProjection.Set(width, height);
         Blending.Premultiplied();
         var camera = engine.MainCamera;
         View = camera is null ? null : ViewTransform.Of(camera, height);
-        if (View is { } view) DrawWorld(engine, camera!, view);
+        if (View is { } view) DrawWorld(engine, camera!, view, freshScene);
         _overlays.Draw(engine, width, height);
     }
 
@@ -41,13 +43,13 @@ public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter
         text.EndFrame();
     }
 
-    private void DrawWorld(GameEngine engine, Camera camera, ViewTransform view)
+    private void DrawWorld(GameEngine engine, Camera camera, ViewTransform view, bool freshScene)
     {
         var vp = view.Viewport;
         var background = Tint.Premultiplied(camera.backgroundColor with { a = 1 });
         Quads.FillWindow(vp.X, view.WindowHeight - vp.Y - vp.Height, vp.Width, vp.Height, background);
         DrawList.Collect(engine, _items);
-        Prepare(view);
+        Prepare(view, wait: !freshScene);
         WindowProjection.Clip(vp.X, vp.Y, vp.Width, vp.Height);
         foreach (var item in _items)
         {
@@ -73,12 +75,12 @@ public sealed class SceneRenderer(ArtTextures art, ShapeMasks masks, TextPainter
         WindowProjection.Unclip();
     }
 
-    // Labels seen for the first time are made together, in parallel, before anything is drawn. Pictures are not
-    // waited for: one still being made is left out until the frame its texture is ready.
-    private void Prepare(ViewTransform view)
+    // Labels seen for the first time are made together, in parallel, before anything is drawn, except in a fresh
+    // scene's first frame. Pictures are not waited for: one still being made is left out until its texture is ready.
+    private void Prepare(ViewTransform view, bool wait)
     {
         LabelKeys(_items, view, _labels);
-        text.Prepare(_labels);
+        text.Prepare(_labels, wait);
     }
 
     /// <summary>The labels the scene in play shows at the engine's screen size; safe before the window opens.</summary>

@@ -16,7 +16,7 @@ public sealed class RasterCacheTests : IDisposable
     {
         _red = _folder.Square("red", "#FF0000");
         _cache = new RasterCache(_folder.CacheFolder);
-        _key = RasterKey.For(_red.Path, 40, 40);
+        _key = RasterKey.For(_red, 40, 40);
     }
 
     public static TheoryData<string, CacheLookup> Faults => new()
@@ -107,7 +107,7 @@ public sealed class RasterCacheTests : IDisposable
     {
         var small = new RasterCache(_folder.CacheFolder, byteLimit: 3 * 40 * 40 * 4);
         using var blue = Blue();
-        for (var size = 1; size <= 10; size++) small.Write(_key with { Width = 40, Height = 40, Source = $"{_red.Path}#{size}" }, blue);
+        for (var size = 1; size <= 10; size++) small.Write(_key with { Width = 40, Height = 40, Source = $"{_red.Name}#{size}" }, blue);
         Assert.True(Directory.EnumerateFiles(_folder.CacheFolder).Sum(f => new FileInfo(f).Length) <= 3 * 40 * 40 * 4);
 
         Directory.Delete(_folder.CacheFolder, recursive: true);
@@ -116,10 +116,34 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal([ArtFolder.Red], Draw());
     }
 
-    private List<uint> Draw()
+    [Fact]
+    public void Rasters_shipped_in_the_content_come_before_the_players_cache_which_is_left_alone()
+    {
+        var shippedFolder = Path.Combine(_folder.Root, RasterCache.ShippedFolderName);
+        using (var blue = Blue()) new RasterCache(shippedFolder).Write(_key, blue);
+        var entry = new RasterCache(shippedFolder).EntryPath(_key);
+        var written = DateTime.UtcNow.AddDays(-3);
+        File.SetLastWriteTimeUtc(entry, written);
+
+        Assert.Equal([ArtFolder.Blue], Draw(RasterCache.Shipped(_folder.Root)));
+        Assert.False(Directory.Exists(_cache.Folder));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(entry));
+        Assert.Null(RasterCache.Shipped(_cache.Folder));
+    }
+
+    [Fact]
+    public void An_entry_serves_the_same_picture_in_a_content_folder_elsewhere()
+    {
+        using var elsewhere = new ArtFolder();
+        using (var blue = Blue()) _cache.Write(RasterKey.For(elsewhere.Square("red", "#FF0000"), 40, 40), blue);
+
+        Assert.Equal([ArtFolder.Blue], Draw());
+    }
+
+    private List<uint> Draw(RasterCache? shipped = null)
     {
         var store = new CountingTextureStore();
-        using (var art = new ArtTextures(new GameLog(), 1, store, _cache)) art.MakeNow([(_red, 1f)]);
+        using (var art = new ArtTextures(new GameLog(), 1, store, _cache, shipped)) art.MakeNow([(_red, 1f)]);
         return store.MiddlePixels;
     }
 
@@ -143,7 +167,7 @@ public sealed class RasterCacheTests : IDisposable
                 File.WriteAllBytes(path, bytes);
                 break;
             case "another picture's entry":
-                var other = _key with { Source = _folder.Square("other", "#0000FF").Path };
+                var other = _key with { Source = _folder.Square("other", "#0000FF").Name };
                 _cache.Write(other, blue);
                 File.Copy(_cache.EntryPath(other), path, overwrite: true);
                 break;
