@@ -41,7 +41,6 @@ if (args is ["--tour-script", var scriptFile])
 
 FrameCosts Play(string scene, Action<ScriptedPlayer> script)
 {
-    GameStatics.ResetForNewRun();
     var host = new HeadlessHost(content, [typeof(GameBoot).Assembly], seed: 3);
     GameBoot.Configure(host.Engine, demoAds: false);
     host.Engine.Audio.KeepHistory = false;

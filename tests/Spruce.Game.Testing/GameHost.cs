@@ -4,7 +4,7 @@ using Spruce.Game.Shell;
 
 namespace Spruce.Game.Tests;
 
-/// <summary>A headless host on the real content folder, with the game's statics reset as at program start.</summary>
+/// <summary>A headless host on the real content folder: a new engine, so a new run of the game.</summary>
 public static class GameHost
 {
     public static string ContentRoot { get; } =
@@ -12,7 +12,6 @@ public static class GameHost
 
     public static HeadlessHost Start(string scene, int seed = 7, bool online = true, string? dataFolder = null)
     {
-        GameStatics.ResetForNewRun();
         var host = new HeadlessHost(ContentRoot, [typeof(GameBoot).Assembly], seed, dataFolder) { NetworkReachable = online };
         GameBoot.Configure(host.Engine, demoAds: false);
         host.Engine.Scenes.FallbackScene = null;  // tests want a content fault to surface

@@ -23,8 +23,17 @@ public sealed class GameEngine
     private readonly UiInput _ui = new();
     private readonly FingerEvents _fingers = new();
 
+    [ThreadStatic] private static GameEngine? _current;
+
+    /// <summary>
+    /// The engine this thread last created, started or stepped: the one running game code on it now. Game code that
+    /// has only a static at hand reaches its own engine (and its <see cref="Slots"/>) through it.
+    /// </summary>
+    public static GameEngine? Current => _current;
+
     public GameEngine(EngineOptions options)
     {
+        _current = this;
         Content = new ContentStore(options.ContentRoot);
         Types = new ComponentTypes(options.Assemblies);
         Random = new GameRandom(options.Seed);
@@ -52,6 +61,9 @@ public sealed class GameEngine
     public ContentStore Content { get; }
     public ComponentTypes Types { get; }
 
+    /// <summary>What the game keeps with this engine (its per-run state); see <see cref="EngineSlots"/>.</summary>
+    public EngineSlots Slots { get; } = new();
+
     /// <summary>The camera of the object named "Main Camera", else the first camera found.</summary>
     public Camera? MainCamera
     {
@@ -72,7 +84,11 @@ public sealed class GameEngine
     public Vector2 LiftedOffset { get; set; }
 
     /// <summary>Loads the first scene at once; content errors surface here.</summary>
-    public void Start(string sceneName) => Scenes.Replace(sceneName);
+    public void Start(string sceneName)
+    {
+        _current = this;
+        Scenes.Replace(sceneName);
+    }
 
     /// <summary>
     /// One frame, always in this order:
@@ -90,6 +106,7 @@ public sealed class GameEngine
     /// </summary>
     public void Step(double realSeconds)
     {
+        _current = this;
         Scenes.ApplyPendingLoad();
         Time.Advance(realSeconds);
         Input.BeginFrame();

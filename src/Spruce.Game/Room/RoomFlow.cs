@@ -18,7 +18,7 @@ public static class RoomFlow
     public static void StartUp(Behaviour room, RoomHand hand, float aspect, Action resetOwnState, GameObject dialogueBox,
         Action? onFadeStart = null)
     {
-        Adverts.Service.HideBanner();
+        GameRun.Of(room.Engine).Adverts.HideBanner();
         resetOwnState();
         if (room.Engine.MainCamera is { } camera) camera.aspect = aspect;
         hand.stop = true;

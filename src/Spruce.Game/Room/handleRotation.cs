@@ -14,10 +14,10 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     public float rotationSpeed = 1;
 
     /// <summary>Accepted drag frames since the last reset, shared by every instance.</summary>
-    public static int count;
+    public static int count { get => GameRun.Current.TurnCount; set => GameRun.Current.TurnCount = value; }
 
     public int s;
-    public static bool rotated;
+    public static bool rotated { get => GameRun.Current.Rotated; set => GameRun.Current.Rotated = value; }
     public Sprite? bolt;
     public AudioClip? wrenchSound;
     public AudioClip? NutSound;
@@ -42,13 +42,6 @@ public sealed class handleRotation : Behaviour, IFingerHandler
     }
 
     public void resetcount() => count = 0;
-
-    /// <summary>The gesture's statics as at program start.</summary>
-    public static void ResetForNewRun()
-    {
-        count = 0;
-        rotated = false;
-    }
 
     public void OnFingerDown()
     {

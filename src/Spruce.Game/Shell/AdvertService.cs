@@ -25,9 +25,3 @@ public sealed class NoAdvertService : IAdvertService
     public void LoadAppOpenAd() { }
     public void ShowAppOpenAdIfAvailable() { }
 }
-
-/// <summary>The one process-wide advert service.</summary>
-public static class Adverts
-{
-    public static IAdvertService Service { get; set; } = new NoAdvertService();
-}

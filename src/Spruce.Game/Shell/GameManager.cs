@@ -1,36 +1,24 @@
 namespace Spruce.Game.Shell;
 
-/// <summary>Game-wide settings: initialised once per process, never reset, never stored.</summary>
+/// <summary>Game-wide settings, never stored: each member is that of the current run (<see cref="GameRun.Current"/>).</summary>
 public static class GameManager
 {
-    public static bool rateUsActive;
-    public static float cameraAspect = 1.3330078125f;
-    public static float gameSpeed = 0.5f;
-    public static float bgMusicVolume = 0.5f;
+    public static bool rateUsActive { get => Run.RateUsActive; set => Run.RateUsActive = value; }
+    public static float cameraAspect { get => Run.CameraAspect; set => Run.CameraAspect = value; }
+    public static float gameSpeed { get => Run.GameSpeed; set => Run.GameSpeed = value; }
+    public static float bgMusicVolume { get => Run.BgMusicVolume; set => Run.BgMusicVolume = value; }
 
     /// <summary>The consent prompt may still be offered in this run.</summary>
-    public static bool showPopUp = true;
+    public static bool showPopUp { get => Run.ShowPopUp; set => Run.ShowPopUp = value; }
 
-    public static bool musicState = true;
-    public static bool soundState = true;
+    public static bool musicState { get => Run.MusicState; set => Run.MusicState = value; }
+    public static bool soundState { get => Run.SoundState; set => Run.SoundState = value; }
 
     /// <summary>The advert service was asked to initialise in this run.</summary>
-    public static bool mobAdsInitialized;
+    public static bool mobAdsInitialized { get => Run.MobAdsInitialized; set => Run.MobAdsInitialized = value; }
 
     /// <summary>The game hid the banner and has not shown it since.</summary>
-    public static bool isBannerHide;
+    public static bool isBannerHide { get => Run.IsBannerHide; set => Run.IsBannerHide = value; }
 
-    /// <summary>Puts every member back to its value at program start (for tests that simulate a new run).</summary>
-    public static void ResetForNewRun()
-    {
-        rateUsActive = false;
-        cameraAspect = 1.3330078125f;
-        gameSpeed = 0.5f;
-        bgMusicVolume = 0.5f;
-        showPopUp = true;
-        musicState = true;
-        soundState = true;
-        mobAdsInitialized = false;
-        isBannerHide = false;
-    }
+    private static GameRun Run => GameRun.Current;
 }

@@ -21,18 +21,19 @@ public sealed class LoadingScene : Behaviour
     public bool banner;
 
     /// <summary>The scene number the next transition goes to.</summary>
-    public static int SceneNumber;
+    public static int SceneNumber { get => GameRun.Current.SceneNumber; set => GameRun.Current.SceneNumber = value; }
 
     /// <summary>Whether the loading screen asks for an interstitial when its bar is full.</summary>
-    public static bool showAd = true;
+    public static bool showAd { get => GameRun.Current.ShowAd; set => GameRun.Current.ShowAd = value; }
 
     /// <summary>Remembers the target and goes to the loading screen, without waiting.</summary>
     public static void LoadScene(int sceneNumber)
     {
         SceneNumber = sceneNumber;
-        var engine = GameBoot.Engine ?? throw new InvalidOperationException("GameBoot.Configure has not been called");
-        engine.Scenes.LoadSceneAsync(SceneCatalogue.Loading);
+        GameRun.Current.Engine.Scenes.LoadSceneAsync(SceneCatalogue.Loading);
     }
+
+    private IAdvertService Adverts => GameRun.Of(Engine).Adverts;
 
     public override void Start()
     {
@@ -42,13 +43,13 @@ public sealed class LoadingScene : Behaviour
         barFilled = false;
         LoadingTime = 0.3f;
         // The notice promises an advert, so it shows only when one can follow.
-        var advertFollows = showAd && Adverts.Service.CanShowInterstitial;
+        var advertFollows = showAd && Adverts.CanShowInterstitial;
         numText.SetActive(!advertFollows);
         adsText.SetActive(advertFollows);
         interstitialLoaded = false;
         if (Platform.IsNetworkReachable && GameManager.isBannerHide)
         {
-            Adverts.Service.ShowBanner();
+            Adverts.ShowBanner();
             GameManager.isBannerHide = false;
         }
     }
@@ -64,7 +65,7 @@ public sealed class LoadingScene : Behaviour
         else if (!barFilled)
         {
             barFilled = true;
-            if (showAd) Adverts.Service.ShowInterstitial();
+            if (showAd) Adverts.ShowInterstitial();
             ScreenFader.instance!.FadingDirection = 1;
             goToNextScene();
         }

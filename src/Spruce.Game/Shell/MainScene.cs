@@ -16,7 +16,7 @@ public sealed class MainScene : Behaviour
     private bool opened;
 
     /// <summary>The background music carried from scene to scene.</summary>
-    public static GameObject? bgMusic;
+    public static GameObject? bgMusic { get => GameRun.Current.BackgroundMusic; set => GameRun.Current.BackgroundMusic = value; }
 
     public GameObject bgMusicInstance = null!;
     public GameObject privacyPolicy = null!;

@@ -25,7 +25,7 @@ public sealed class RateUsScript : Behaviour
     public int afterHowMuchIteration = 4;
 
     /// <summary>Counted down at every counter-based start in the run; the prompt is offered when it reads 0.</summary>
-    public static int iterationCounter;
+    public static int iterationCounter { get => GameRun.Current.RateUsCounter; set => GameRun.Current.RateUsCounter = value; }
 
     /// <summary>From the start of the dim-in until an answer: the prompt has the screen.</summary>
     public bool IsOpen => blackTexture.raycastTarget;

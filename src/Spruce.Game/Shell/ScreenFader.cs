@@ -19,7 +19,7 @@ public sealed class ScreenFader : Behaviour
     public int FadingDirection = -1;
 
     /// <summary>The fader created last.</summary>
-    public static ScreenFader? instance;
+    public static ScreenFader? instance { get => GameRun.Current.Fader; set => GameRun.Current.Fader = value; }
 
     private ScreenOverlay _overlay = null!;
 

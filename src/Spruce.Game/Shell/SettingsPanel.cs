@@ -20,7 +20,7 @@ public sealed class SettingsPanel : Behaviour
 
     public bool IsOpen => panel.ActiveSelf;
 
-    private static SoundSettings Sound => GameBoot.Sound ?? throw new InvalidOperationException("the game is not configured");
+    private SoundSettings Sound => GameRun.Of(Engine).Sound;
 
     public override void Start()
     {

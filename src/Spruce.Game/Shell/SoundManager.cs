@@ -14,7 +14,7 @@ public sealed class SoundManager : Behaviour
     public AudioClip? LetsGetCreative;
 
     /// <summary>The service of the scene created last.</summary>
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => GameRun.Current.SoundService; set => GameRun.Current.SoundService = value; }
 
     public override void Awake() => instance = this;
 

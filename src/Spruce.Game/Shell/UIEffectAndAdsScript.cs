@@ -32,6 +32,8 @@ public sealed class UIEffectAndAdsScript : Behaviour
     // A button's normal size is the one its scene gives it.
     private readonly Dictionary<GameObject, Vector3> _authoredScales = [];
 
+    private IAdvertService Adverts => GameRun.Of(Engine).Adverts;
+
     public bool ConsentPromptOpen => personalizeObjectPopUp is { ActiveInHierarchy: true };
 
     public override void Start()
@@ -42,12 +44,12 @@ public sealed class UIEffectAndAdsScript : Behaviour
         if (!GameManager.mobAdsInitialized) return;
         if (!showBannerAd)
         {
-            Adverts.Service.HideBanner();
+            Adverts.HideBanner();
             GameManager.isBannerHide = true;
         }
         else if (GameManager.isBannerHide)
         {
-            Adverts.Service.ShowBanner();
+            Adverts.ShowBanner();
             GameManager.isBannerHide = false;
         }
     }
@@ -57,7 +59,7 @@ public sealed class UIEffectAndAdsScript : Behaviour
         if (Platform.IsNetworkReachable)
         {
             Prefs.SetInt(PreferenceKeys.ConsentSet, 1);
-            Adverts.Service.Initialize();
+            Adverts.Initialize();
             GameManager.mobAdsInitialized = true;
         }
         ShowButtons(false);

@@ -11,7 +11,7 @@ public static class ShellScenes
     public static HeadlessHost Menu(bool online = true, int consent = 0, bool rated = false, IAdvertService? adverts = null)
     {
         var host = GameHost.Start(SceneCatalogue.MainMenu, online: online);
-        if (adverts is not null) Adverts.Service = adverts;
+        if (adverts is not null) GameRun.Of(host.Engine).Adverts = adverts;
         if (consent != 0) host.Engine.Prefs.SetInt(PreferenceKeys.Consent, consent);
         if (rated) host.Engine.Prefs.SetInt(PreferenceKeys.IsWeRated, 1);
         return host;

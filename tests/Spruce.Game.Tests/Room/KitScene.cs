@@ -11,8 +11,8 @@ public sealed class KitScene
 {
     public KitScene()
     {
-        GameStatics.ResetForNewRun();
         Host = new HeadlessHost(GameHost.ContentRoot, [typeof(GameBoot).Assembly]);
+        GameBoot.Configure(Host.Engine, demoAds: false);
         Engine.CreateObject("Main Camera").AddComponent<Camera>();
         var sound = Engine.CreateObject("Sound");
         var manager = sound.AddComponent<SoundManager>();

@@ -1,6 +1,8 @@
 using Spruce.Engine;
 using Spruce.Game.Room;
+using Spruce.Game.Rooms.Kitchen;
 using Spruce.Game.Rooms.Reception;
+using Spruce.Game.Shell;
 using Spruce.Game.Tests.Rooms;
 
 namespace Spruce.Game.Tests.Room;
@@ -39,14 +41,19 @@ public class RotationGestureTests
     }
 
     [Fact]
-    public void A_new_run_resets_the_turn_count_and_every_rooms_direction_switch()
+    public void A_new_engine_starts_a_run_with_no_turn_count_and_every_rooms_direction_switch_off()
     {
+        GameHost.Start(SceneCatalogue.Selection);
         handleRotation.count = 50;
         handleRotation.rotated = true;
         CleaningAndRepairingScript.anticlockwise = true;
-        GameStatics.ResetForNewRun();
+        KitchenCleaningAndRepairing.anticlockwise = true;
+
+        GameHost.Start(SceneCatalogue.Selection);
+
         Assert.Equal(0, handleRotation.count);
         Assert.False(handleRotation.rotated);
         Assert.False(CleaningAndRepairingScript.anticlockwise);
+        Assert.False(KitchenCleaningAndRepairing.anticlockwise);
     }
 }

@@ -63,7 +63,7 @@ public sealed class BannerTests
     {
         var adverts = new RecordingAdvertService();
         var host = GameHost.Start(SceneCatalogue.Loading, online: online);
-        Adverts.Service = adverts;
+        GameRun.Of(host.Engine).Adverts = adverts;
         GameManager.isBannerHide = hidden;
 
         host.Step();

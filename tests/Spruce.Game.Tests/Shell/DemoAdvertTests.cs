@@ -9,18 +9,19 @@ public sealed class DemoAdvertTests
     private static (HeadlessHost host, DemoAdvertService adverts) Demo(string scene = SceneCatalogue.Loading)
     {
         var host = GameHost.Start(scene);
-        GameBoot.Configure(host.Engine, demoAds: true);
-        return (host, Assert.IsType<DemoAdvertService>(Adverts.Service));
+        var adverts = new DemoAdvertService(host.Engine);
+        GameRun.Of(host.Engine).Adverts = adverts;
+        return (host, adverts);
     }
 
     private static string TopLayer(HeadlessHost host) => host.Engine.Scenes.Active.Layers[^1];
 
     [Fact]
-    public void Without_the_demo_switch_the_game_has_no_adverts()
+    public void The_demo_switch_picks_placeholder_adverts_and_without_it_the_game_has_none()
     {
-        var host = GameHost.Start(SceneCatalogue.Loading);
-        GameBoot.Configure(host.Engine, demoAds: false);
-        Assert.IsType<NoAdvertService>(Adverts.Service);
+        var host = new HeadlessHost(GameHost.ContentRoot, [typeof(GameBoot).Assembly]);
+        Assert.IsType<NoAdvertService>(GameBoot.Configure(host.Engine, demoAds: false).Adverts);
+        Assert.IsType<DemoAdvertService>(GameBoot.Configure(host.Engine, demoAds: true).Adverts);
     }
 
     [Fact]

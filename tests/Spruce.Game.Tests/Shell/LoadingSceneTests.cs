@@ -9,7 +9,7 @@ public sealed class LoadingSceneTests
     {
         var host = GameHost.Start(SceneCatalogue.Loading);
         var adverts = new RecordingAdvertService();
-        Adverts.Service = adverts;
+        GameRun.Of(host.Engine).Adverts = adverts;
         LoadingScene.SceneNumber = sceneNumber;
         LoadingScene.showAd = showAd;
         return (host, host.Get<LoadingScene>("Loading"), adverts);
@@ -19,7 +19,7 @@ public sealed class LoadingSceneTests
     public void Without_an_advert_service_no_advert_is_promised()
     {
         var (host, loading, _) = Loading(1);
-        Adverts.Service = new NoAdvertService();
+        GameRun.Of(host.Engine).Adverts = new NoAdvertService();
         host.Step();
         Assert.True(loading.numText.ActiveSelf);
         Assert.False(loading.adsText.ActiveSelf);

@@ -59,7 +59,7 @@ public sealed class SceneButtonTests
     {
         var host = GameHost.Start(SceneCatalogue.Loading);
         var adverts = new RecordingAdvertService();
-        Adverts.Service = adverts;
+        GameRun.Of(host.Engine).Adverts = adverts;
         LoadingScene.SceneNumber = 5;
         host.Object("Mascot").AddComponent<BackButtonScript>().goToSceneName = SceneCatalogue.Selection;
         host.Step();

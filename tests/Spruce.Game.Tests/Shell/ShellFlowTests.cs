@@ -11,7 +11,7 @@ public sealed class ShellFlowTests
     {
         var host = GameHost.Start(SceneCatalogue.MainMenu, online: true);
         var adverts = new RecordingAdvertService();
-        Adverts.Service = adverts;
+        GameRun.Of(host.Engine).Adverts = adverts;
 
         Assert.True(host.StepUntil(() => host.Shown("RateUsPanel"), 120));
         host.Tap("RateLaterButton");

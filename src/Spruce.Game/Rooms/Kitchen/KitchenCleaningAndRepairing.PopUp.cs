@@ -12,7 +12,7 @@ public sealed partial class KitchenCleaningAndRepairing
     public OvenRepair Oven => _oven;
 
     /// <summary>Direction of the screw turning: true unscrews (anticlockwise), false screws back (clockwise).</summary>
-    public static bool anticlockwise;
+    public static bool anticlockwise { get => GameRun.Current.KitchenAnticlockwise; set => GameRun.Current.KitchenAnticlockwise = value; }
 
     private void FindOven() => _oven = GameObject.GetComponent<OvenRepair>()
         ?? throw new InvalidOperationException($"'{GameObject.Name}' needs an {nameof(OvenRepair)} beside the kitchen");

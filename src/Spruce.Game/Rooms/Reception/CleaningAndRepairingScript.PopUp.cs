@@ -9,7 +9,7 @@ public sealed partial class CleaningAndRepairingScript
     public GameObject? elevatorCrack;
 
     /// <summary>Direction of the rotation gesture: true unscrews (counter-clockwise), false tightens.</summary>
-    public static bool anticlockwise;
+    public static bool anticlockwise { get => GameRun.Current.ReceptionAnticlockwise; set => GameRun.Current.ReceptionAnticlockwise = value; }
 
     private ElevatorRepair _elevator = null!;
 
