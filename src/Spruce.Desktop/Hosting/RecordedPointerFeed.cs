@@ -6,11 +6,17 @@ namespace Spruce.Desktop.Hosting;
 /// Turns the X server's record of the pointer into the window's pointer events, in their order and at their own places:
 /// a press made on the window and everything up to its release (also outside it, as the window holds the pointer
 /// then), and the motions over the window in between. Positions come as framebuffer pixels with the origin at the
-/// bottom left; a run of motions gives only its last.
+/// bottom left; a run of motions gives only its last. The record can be a look ahead of the window's own events, so a
+/// press on the window before the window shows that it takes presses waits, with what follows it, for a few looks.
 /// </summary>
 public sealed class RecordedPointerFeed
 {
+    /// <summary>How many looks a press waits for the window to take it before it counts as another window's.</summary>
+    public const int LooksToWait = 40;
+
     private bool _held;
+    private List<RecordedPointerEvent> _waiting = [];
+    private int _looksWaited;
 
     /// <param name="events">What the server recorded since the last look.</param>
     /// <param name="origin">The window's drawing area's top left on the root window.</param>
@@ -21,12 +27,26 @@ public sealed class RecordedPointerFeed
     public List<(bool? down, Vector2 at)> Take(IReadOnlyList<RecordedPointerEvent> events, (int x, int y) origin, int width, int height, bool takesPresses)
     {
         var taken = new List<(bool? down, Vector2 at)>();
-        foreach (var e in events)
+        List<RecordedPointerEvent> all = [.. _waiting, .. events];
+        _waiting = [];
+        for (var i = 0; i < all.Count; i++)
         {
+            var e = all[i];
             var x = e.X - origin.x;
             var y = e.Y - origin.y;
             var inside = x >= 0 && y >= 0 && x < width && y < height;
             var at = new Vector2(x, height - y);
+            if (e.Kind == RecordedPointerKind.Press && !_held && inside && !takesPresses)
+            {
+                if (_looksWaited++ < LooksToWait)
+                {
+                    _waiting = all[i..];
+                    return taken;
+                }
+                _looksWaited = 0;
+                continue;
+            }
+            if (e.Kind == RecordedPointerKind.Press) _looksWaited = 0;
             bool? down = e.Kind switch
             {
                 RecordedPointerKind.Press when !_held && inside && takesPresses => true,

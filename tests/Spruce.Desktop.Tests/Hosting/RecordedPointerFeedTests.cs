@@ -36,7 +36,17 @@ public sealed class RecordedPointerFeedTests
     {
         var feed = new RecordedPointerFeed();
         Assert.Equal("", Fed(feed, false, Press(60, 30), Release(60, 30)));
+        for (var look = 0; look < RecordedPointerFeed.LooksToWait; look++) Assert.Equal("", Fed(feed, false));
         Assert.Equal("v10,90", Fed(feed, true, Press(60, 30)));
         Assert.Equal("^20,80", Fed(feed, false, Release(70, 40)));
+    }
+
+    [Fact]
+    public void A_press_recorded_before_the_window_shows_it_takes_presses_waits_and_keeps_its_place_and_order()
+    {
+        var feed = new RecordedPointerFeed();
+        Assert.Equal(">10,90", Fed(feed, false, Move(60, 30), Press(60, 30), Move(200, 80)));
+        Assert.Equal("", Fed(feed, false, Move(210, 90)));
+        Assert.Equal("v10,90 >160,30", Fed(feed, true));
     }
 }
