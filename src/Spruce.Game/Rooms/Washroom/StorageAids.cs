@@ -75,6 +75,7 @@ public sealed class StorageAids
     /// <summary>A tap left a flap shut: the arrow and its line go to the open partner that holds it.</summary>
     public void FlapBlocked(int partner) => _blockedNote.Show(_room.openedDoor[partner].Position);
 
+    /// <summary>A tap on an open door's picture takes the blocked cue away, whatever it was for.</summary>
     public void DoorCloseTapped() => _blockedNote.Hide();
 
     public void DimBlockedFlaps()
