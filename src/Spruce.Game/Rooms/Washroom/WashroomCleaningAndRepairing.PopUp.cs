@@ -27,7 +27,7 @@ public sealed partial class WashroomCleaningAndRepairing
     private void SetUpPopUp()
     {
         _repair = RoomRepairs.Beside<SinkRepair>(this);
-        _repair.Attach(_hand, playSound, () => CueShutSlots(false), SinkRepaired);
+        _repair.Attach(_hand, playSound, () => _aids.CueShutSlots(false), SinkRepaired);
     }
 
     private void TapLeak()
@@ -51,7 +51,7 @@ public sealed partial class WashroomCleaningAndRepairing
         IdleAnimations.Switch(MopObject, true);
         Visibility.Hide(mopWaits);
         count++;
-        CueShutSlots(false);
+        _aids.CueShutSlots(false);
     }
 
     private static void DestroyIfThere(GameObject? obj)

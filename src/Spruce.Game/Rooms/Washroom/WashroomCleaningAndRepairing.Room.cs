@@ -50,8 +50,7 @@ public sealed partial class WashroomCleaningAndRepairing
         if (leakingWater is not null && !pressed && HitBoxes.Hit(leakingWater, at)) TapLeak();
         DoorsAndWindowsTouch(at);
         PickUpLooseObjects(at);
-        // only the thing that stays held leaves its sign behind
-        if (_hand.selectedItem is { } held) Visibility.Hide(SignOf(held));
+        _aids.HideHeldSign();
     }
 
     private RoomHand PickUp(GameObject tool, params IEnumerable<GameObject?>[] hints) =>

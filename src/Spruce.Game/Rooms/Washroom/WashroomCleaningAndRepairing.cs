@@ -8,7 +8,8 @@ namespace Spruce.Game.Rooms.Washroom;
 /// <summary>
 /// The washroom: six counted tasks (mop, brush, sponge, garbage, storing the loose bottles, the sink repair), lights,
 /// taps, cupboard doors and glass windows, and the next-room button once all six are done. The room's touch tests
-/// live in the .Room file, the doors, windows and their slots in .Storage, the sink's repair in <see cref="SinkRepair"/>.
+/// live in the .Room file, the doors, windows and their slots in .Storage, what the player is shown of them in
+/// <see cref="StorageAids"/>, the sink's repair in <see cref="SinkRepair"/>.
 /// </summary>
 public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch, IRoomFingerSteps
 {
@@ -166,15 +167,15 @@ public sealed partial class WashroomCleaningAndRepairing : Behaviour, IRoomTouch
         if (CleaningStep.Run(_hand, _garbage, _mop, _brush, _sponge) is { } ended) return ended;
         var held = _hand.selectedItem!;
         if (_repair.DragStep()) return true;
-        if (items.Contains(held)) return StoreOrExplain(held);
+        if (items.Contains(held)) return _aids.StoreOrExplain(held, TryStore);
         return false;
     }
 
     public void OnTouchEnded()
     {
         var panelDropped = _repair.PanelHeld;
-        DropHeld();
-        CueShutSlots(false);
+        _aids.DropAndExplain(_hand.Drop);
+        _aids.CueShutSlots(false);
         if (!pressed) Visibility.Show(leakTapCue);
         if (panelDropped) _repair.PanelDropped();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spruce.Engine;
 using Spruce.Game.Room;
+using Spruce.Game.Rooms.Washroom;
 using WashroomRoom = Spruce.Game.Rooms.Washroom.WashroomCleaningAndRepairing;
 
 namespace Spruce.Game.Tests.Rooms.Washroom;
@@ -48,13 +49,13 @@ public class WashroomRefusalsTests
 
     public static TheoryData<string, string, string, string> Refusals => new()
     {
-        { "", "Tissue", "DoorClosed2", WashroomRoom.GarbageNote },
-        { "", "Lotion", "TrashCan", WashroomRoom.NotRubbishNote },
-        { "", "Lotion", "DoorClosed2", WashroomRoom.ShutNote },
-        { "GlassClosed0", "Lotion", "GlassClosed1", WashroomRoom.ShutNote },
-        { "DoorClosed2", "Lotion", "DoorClosed4", WashroomRoom.BlockedFromAboveNote },
-        { "DoorClosed5", "Lotion", "DoorClosed3", WashroomRoom.BlockedFromBelowNote },
-        { "GlassClosed0", "Lotion", "Mirror", WashroomRoom.PutAwayNote },
+        { "", "Tissue", "DoorClosed2", StorageAids.GarbageNote },
+        { "", "Lotion", "TrashCan", StorageAids.NotRubbishNote },
+        { "", "Lotion", "DoorClosed2", StorageAids.ShutNote },
+        { "GlassClosed0", "Lotion", "GlassClosed1", StorageAids.ShutNote },
+        { "DoorClosed2", "Lotion", "DoorClosed4", StorageAids.BlockedFromAboveNote },
+        { "DoorClosed5", "Lotion", "DoorClosed3", StorageAids.BlockedFromBelowNote },
+        { "GlassClosed0", "Lotion", "Mirror", StorageAids.PutAwayNote },
     };
 
     [Theory]
@@ -99,7 +100,7 @@ public class WashroomRefusalsTests
         var door = player.Object("DoorClosed2").Position;
         player.Hold("Lotion", door);
         Assert.True(note.ActiveSelf);
-        Assert.Equal(WashroomRoom.ShutNote, note.GetComponent<Text>()!.text);
+        Assert.Equal(StorageAids.ShutNote, note.GetComponent<Text>()!.text);
         player.Wait(BriefNote.Seconds + 1);
         Assert.True(note.ActiveSelf);
 
@@ -119,7 +120,7 @@ public class WashroomRefusalsTests
         Assert.Equal(["WindowFull0"], room.doorFullMarks.Concat(room.windowFullMarks).Where(m => m.ActiveSelf).Select(m => m.Name));
 
         player.Carry("Shampoo", player.Object("GlassClosed0").Position);
-        Assert.Equal(WashroomRoom.FullNote, player.Object("NotHereText").GetComponent<Text>()!.text);
+        Assert.Equal(StorageAids.FullNote, player.Object("NotHereText").GetComponent<Text>()!.text);
     }
 
     [Fact]
