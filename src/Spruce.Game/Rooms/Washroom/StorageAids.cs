@@ -138,7 +138,7 @@ public sealed class StorageAids
         }
         // the line leans toward the middle of the room, so a door by either edge keeps it wholly on screen
         if (_room.openDoorText is { } text)
-            text.Position = knob + OpenDoorTextLift - new Vector3(MathF.Sign(knob.X) * OpenDoorTextInset, 0, 0);
+            text.Position = InView(knob + OpenDoorTextLift - new Vector3(MathF.Sign(knob.X) * OpenDoorTextInset, 0, 0));
     }
 
     private bool AnyOpenFreeSlot() =>
@@ -204,6 +204,8 @@ public sealed class StorageAids
         return null;
     }
 
-    private static Vector3 NoteSpot(Vector3 at) =>
-        new(Math.Clamp(at.X, -NoteMaxX, NoteMaxX), Math.Clamp(at.Y + NoteLift, -NoteMaxY, NoteMaxY), 0);
+    private static Vector3 NoteSpot(Vector3 at) => InView(at + new Vector3(0, NoteLift, 0));
+
+    // a line's middle kept this far in from the view's edges, so the whole line stays on screen
+    private static Vector3 InView(Vector3 at) => new(Math.Clamp(at.X, -NoteMaxX, NoteMaxX), Math.Clamp(at.Y, -NoteMaxY, NoteMaxY), 0);
 }
