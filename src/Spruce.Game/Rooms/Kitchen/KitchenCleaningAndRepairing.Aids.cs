@@ -7,7 +7,8 @@ namespace Spruce.Game.Rooms.Kitchen;
 /// <summary>
 /// What the screen tells a player who has not played before: dirt that still counts stays faintly seen, the repair's
 /// next step as the pop-up's title, how far the screw under the driver has turned, the screw the held driver is about
-/// to meet, and where a held item can be set down. They only show things; no task, flag or list depends on them.
+/// to meet, the screws already put back, and where a held item can be set down. They only show things; no task, flag
+/// or list depends on them.
 /// </summary>
 public sealed partial class KitchenCleaningAndRepairing
 {
@@ -59,6 +60,16 @@ public sealed partial class KitchenCleaningAndRepairing
         if (repairTitle?.GetComponent<Text>() is { } title) title.text = RepairStep;
         ShowTurnProgress();
         ShowAim();
+        ShowTightScrews();
+    }
+
+    // Every screw looks the same in and out, so one put back wears a tick until the lid is done.
+    private void ShowTightScrews()
+    {
+        var puttingBack = _oven.Step == OvenStep.ScrewingBack;
+        foreach (var screw in _oven.screwsCopy)
+            if (screw.GameObject.Children.Count > 0)
+                Visibility.Switch(screw.GameObject.Children[0], puttingBack && !_oven.screws.Contains(screw));
     }
 
     private void ShowTurnProgress()

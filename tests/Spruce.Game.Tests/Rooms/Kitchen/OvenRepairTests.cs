@@ -58,7 +58,14 @@ public class OvenRepairTests
         player.Wait(0.6);
         Assert.Equal(OvenStep.ScrewingBack, oven.Step);
 
-        foreach (var screw in KitchenScript.Screws) KitchenScript.Turn(player, screw, anticlockwise: false);
+        // a screw put back wears a tick, one still loose none: the two look alike otherwise
+        Assert.All(KitchenScript.Screws, screw => Assert.False(player.Object(screw + "Tight").ActiveSelf));
+        for (var i = 0; i < KitchenScript.Screws.Length - 1; i++)
+        {
+            KitchenScript.Turn(player, KitchenScript.Screws[i], anticlockwise: false);
+            Assert.All(KitchenScript.Screws, (screw, k) => Assert.Equal(k <= i, player.Object(screw + "Tight").ActiveSelf));
+        }
+        KitchenScript.Turn(player, KitchenScript.Screws[^1], anticlockwise: false);
         Assert.Equal(OvenStep.Closing, oven.Step);
         player.Wait(OvenRepair.ExitWait + 0.1);
         Assert.Equal(OvenStep.Done, oven.Step);
