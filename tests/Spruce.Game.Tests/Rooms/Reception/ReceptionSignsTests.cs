@@ -15,6 +15,23 @@ public class ReceptionSignsTests
     ];
 
     [Fact]
+    public void A_faint_gun_waits_by_the_crack_steps_aside_for_the_held_gun_and_goes_once_the_crack_is_glued()
+    {
+        var (player, _) = ReceptionSceneTests.Playing();
+        var sign = player.Object("CrackToolSign");
+        Assert.True(sign.ActiveSelf);
+        player.Hold("GlueGun", player.Object("GlueGun").Position + new Vector3(0, 0.5f, 0));
+        Assert.False(sign.ActiveSelf);
+        player.Up();
+        player.Host.Step();
+        Assert.True(sign.ActiveSelf);
+
+        player.Scrub("GlueGun", "WallCrack");
+        player.Host.Step();
+        Assert.False(sign.ActiveSelf);
+    }
+
+    [Fact]
     public void A_layer_that_still_counts_keeps_its_core_in_sight_until_it_is_clean()
     {
         var (player, room) = ReceptionSceneTests.Playing();
