@@ -15,6 +15,9 @@ public sealed class RecordedPointerFeed
     public const int LooksToWait = 40;
 
     private bool _held;
+
+    /// <summary>A press is on its way: taken and not yet released, or waiting for the window to take it.</summary>
+    public bool Busy => _held || _waiting.Count > 0;
     private List<RecordedPointerEvent> _waiting = [];
     private int _looksWaited;
 

@@ -17,6 +17,7 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
 {
     private readonly RecordedPointerFeed _feed = new();
     private Vector2? _last;
+    private bool _followingPolledPress;
     private bool _debugToggled;
     private bool _fullscreenToggled;
 
@@ -53,7 +54,18 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
     private void CollectRecord(X11PointerRecord source)
     {
         var events = source.Take();
-        if (events.Count == 0) return;
+        if (_followingPolledPress)
+        {
+            // the record's share of this press was missed; raylib's state carries it to its release
+            CollectPolledState();
+            _followingPolledPress = Raylib.IsMouseButtonDown(MouseButton.Left);
+            return;
+        }
+        if (events.Count == 0 && !_feed.Busy)
+        {
+            FollowAMissedPress();
+            return;
+        }
         var origin = Raylib.GetWindowPosition();
         // Raylib may show a press a poll before or after the record does; either way it was made on this window.
         var shownHere = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Left) ||
@@ -66,6 +78,16 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
             else if (down.Value) input.QueuePointerDown(at);
             else input.QueuePointerUp(at);
         }
+        if (!_feed.Busy) FollowAMissedPress();
+    }
+
+    // A press raylib shows that the record did not bring (its context not live yet, a window place read wrong) is
+    // followed from raylib's own state, as without a record, so the record never loses what raylib alone would see.
+    private void FollowAMissedPress()
+    {
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        _followingPolledPress = true;
+        CollectPolledState();
     }
 
     /// <summary>Starts a frame: the toggles seen since the last frame become this frame's.</summary>
