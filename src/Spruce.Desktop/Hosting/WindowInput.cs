@@ -18,6 +18,7 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
     private readonly RecordedPointerFeed _feed = new();
     private Vector2? _last;
     private bool _followingPolledPress;
+    private int _looksSinceRecordedPress = int.MaxValue / 2;
     private bool _debugToggled;
     private bool _fullscreenToggled;
 
@@ -54,6 +55,7 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
     private void CollectRecord(X11PointerRecord source)
     {
         var events = source.Take();
+        _looksSinceRecordedPress++;
         if (_followingPolledPress)
         {
             // the record's share of this press was missed; raylib's state carries it to its release
@@ -75,7 +77,11 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
         foreach (var (down, at) in taken)
         {
             if (down is null) input.QueuePointerMove(at);
-            else if (down.Value) input.QueuePointerDown(at);
+            else if (down.Value)
+            {
+                input.QueuePointerDown(at);
+                _looksSinceRecordedPress = 0;
+            }
             else input.QueuePointerUp(at);
         }
         if (!_feed.Busy) FollowAMissedPress();
@@ -83,9 +89,11 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
 
     // A press raylib shows that the record did not bring (its context not live yet, a window place read wrong) is
     // followed from raylib's own state, as without a record, so the record never loses what raylib alone would see.
+    // Raylib can show a recorded press some looks late, or a short click's press after its release: only a press with
+    // no recorded one in the looks before it counts as missed.
     private void FollowAMissedPress()
     {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || _looksSinceRecordedPress <= RecordedPointerFeed.LooksToWait) return;
         _followingPolledPress = true;
         CollectPolledState();
     }
