@@ -18,7 +18,8 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
     private readonly RecordedPointerFeed _feed = new();
     private Vector2? _last;
     private bool _followingPolledPress;
-    private int _looksSinceRecordedPress = int.MaxValue / 2;
+    // counts only up to the wait, past which a press raylib shows counts as missed by the record
+    private int _looksSinceRecordedPress = RecordedPointerFeed.LooksToWait + 1;
     private bool _debugToggled;
     private bool _fullscreenToggled;
 
@@ -55,7 +56,7 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
     private void CollectRecord(X11PointerRecord source)
     {
         var events = source.Take();
-        _looksSinceRecordedPress++;
+        if (_looksSinceRecordedPress <= RecordedPointerFeed.LooksToWait) _looksSinceRecordedPress++;
         if (_followingPolledPress)
         {
             // the record's share of this press was missed; raylib's state carries it to its release
@@ -63,11 +64,12 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
             _followingPolledPress = Raylib.IsMouseButtonDown(MouseButton.Left);
             return;
         }
-        if (events.Count == 0 && !_feed.Busy)
-        {
-            FollowAMissedPress();
-            return;
-        }
+        if (events.Count > 0 || _feed.Busy) QueueRecorded(events);
+        if (!_feed.Busy) FollowAMissedPress();
+    }
+
+    private void QueueRecorded(IReadOnlyList<RecordedPointerEvent> events)
+    {
         var origin = Raylib.GetWindowPosition();
         // Raylib may show a press a poll before or after the record does; either way it was made on this window.
         var shownHere = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Left) ||
@@ -84,7 +86,6 @@ public sealed class WindowInput(PointerInput input, X11PointerRecord? record)
             }
             else input.QueuePointerUp(at);
         }
-        if (!_feed.Busy) FollowAMissedPress();
     }
 
     // A press raylib shows that the record did not bring (its context not live yet, a window place read wrong) is
