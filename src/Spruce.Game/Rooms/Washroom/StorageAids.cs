@@ -82,7 +82,7 @@ public sealed class StorageAids
     {
         for (var k = 0; k < _room.closedDoor.Count; k++)
             if (_room.closedDoor[k].GetComponent<Sprite>() is { } sprite)
-                sprite.color = Partner(k) >= 0 && _room.open[Partner(k)] ? BlockedTint : Color.White;
+                sprite.color = _room.PartnerOpen(k) ? BlockedTint : Color.White;
     }
 
     /// <summary>
@@ -98,8 +98,7 @@ public sealed class StorageAids
         var toOpen = new List<GameObject>();
         for (var k = 0; k < _room.closedDoor.Count; k++)
         {
-            var partner = Partner(k);
-            var couldOpen = !open[k] && !occupied1[k] && (partner < 0 || !open[partner]);
+            var couldOpen = !open[k] && !occupied1[k] && !_room.PartnerOpen(k);
             IdleAnimations.Switch(_room.closedDoor[k], held && couldOpen);
             if (couldOpen) toOpen.Add(_room.closedDoor[k]);
         }
@@ -197,9 +196,8 @@ public sealed class StorageAids
         {
             if (!HitBoxes.Sprite(_room.closedDoor[k]).Intersects(box) || (open[k] && !occupied1[k])) continue;
             if (occupied1[k]) return FullNote;
-            var partner = Partner(k);
-            if (partner < 0 || !open[partner]) return ShutNote;
-            return partner < k ? BlockedFromAboveNote : BlockedFromBelowNote;
+            if (!_room.PartnerOpen(k)) return ShutNote;
+            return Partner(k) < k ? BlockedFromAboveNote : BlockedFromBelowNote;
         }
         return null;
     }

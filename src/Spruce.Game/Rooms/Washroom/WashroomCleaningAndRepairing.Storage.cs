@@ -78,6 +78,9 @@ public sealed partial class WashroomCleaningAndRepairing
     /// <summary>The flap that shares door k's space: 2 and 4, 3 and 5 cannot be open together; -1 for the others.</summary>
     internal static int Partner(int k) => k switch { 2 => 4, 4 => 2, 3 => 5, 5 => 3, _ => -1 };
 
+    /// <summary>Door k stays shut whatever taps it: its partner flap is open.</summary>
+    internal bool PartnerOpen(int k) => Partner(k) is var partner and >= 0 && open[partner];
+
     /// <summary>
     /// Opening, then closing, doors and then windows. A door or window that this touch opened is passed over by the
     /// closing test, whose picture now covers the point: one touch toggles it once.
@@ -89,13 +92,12 @@ public sealed partial class WashroomCleaningAndRepairing
         if (k >= 0)
         {
             RoomSounds.Effect(cubboardOpenSound);
-            var partner = Partner(k);
-            if (partner < 0 || !open[partner])
+            if (!PartnerOpen(k))
             {
                 OpenDoor(k);
                 doorOpened = k;
             }
-            else _aids.FlapBlocked(partner);
+            else _aids.FlapBlocked(Partner(k));
         }
         k = FirstHit(openedDoor, d => d.GetComponent<BoxCollider>()?.Contains(at) == true, except: doorOpened);
         if (k >= 0)
